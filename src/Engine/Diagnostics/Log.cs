@@ -1,0 +1,76 @@
+namespace Engine.Diagnostics;
+
+/// <summary>
+/// The debug and error log. Game code writes diagnostic lines here; outcomes of ads and remote services
+/// are only ever lines in this log. Safe to call from worker threads (sinks are called under a lock).
+/// </summary>
+public sealed class Log
+{
+    private readonly List<ILogSink> _sinks = new();
+    private readonly object _gate = new();
+
+    /// <summary>Lines below this level are dropped before any sink sees them.</summary>
+    public LogLevel MinimumLevel { get; set; } = LogLevel.Debug;
+
+    /// <summary>A log that writes nowhere until a sink is added.</summary>
+    public Log()
+    {
+    }
+
+    /// <summary>A log that writes to the given sinks.</summary>
+    public Log(params ILogSink[] sinks)
+    {
+        _sinks.AddRange(sinks);
+    }
+
+    /// <summary>Adds a destination for every later line.</summary>
+    public void AddSink(ILogSink sink)
+    {
+        lock (_gate)
+        {
+            _sinks.Add(sink);
+        }
+    }
+
+    /// <summary>Removes a destination added earlier.</summary>
+    public void RemoveSink(ILogSink sink)
+    {
+        lock (_gate)
+        {
+            _sinks.Remove(sink);
+        }
+    }
+
+    /// <summary>Writes a developer-only line.</summary>
+    public void Debug(string message) => Write(LogLevel.Debug, message);
+
+    /// <summary>Writes an ordinary diagnostic line.</summary>
+    public void Info(string message) => Write(LogLevel.Info, message);
+
+    /// <summary>Writes a line about something unexpected that the game survives as intended.</summary>
+    public void Warning(string message) => Write(LogLevel.Warning, message);
+
+    /// <summary>Writes a line to the error log.</summary>
+    public void Error(string message) => Write(LogLevel.Error, message);
+
+    /// <summary>Writes an exception as one error line with its stack trace.</summary>
+    public void Exception(Exception exception, string context)
+        => Write(LogLevel.Error, $"{context}: {exception}");
+
+    /// <summary>Writes a line at the given level.</summary>
+    public void Write(LogLevel level, string message)
+    {
+        if (level < MinimumLevel)
+        {
+            return;
+        }
+
+        lock (_gate)
+        {
+            for (int i = 0; i < _sinks.Count; i++)
+            {
+                _sinks[i].Write(level, message);
+            }
+        }
+    }
+}
