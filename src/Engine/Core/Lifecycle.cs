@@ -1,0 +1,477 @@
+using Engine.Ui;
+
+namespace Engine.Core;
+
+/// <summary>
+/// Raises components' callbacks at the right moments and keeps the per-frame callback lists. Every callback is
+/// guarded: an exception is logged as an error and the loop goes on with the next component.
+/// </summary>
+internal sealed class Lifecycle
+{
+    private readonly World _world;
+    private readonly UpdateList _frame = new(CallbackFlags.Frame);
+    private readonly UpdateList _late = new(CallbackFlags.LateFrame);
+    private readonly UpdateList _fixed = new(CallbackFlags.FixedStep);
+    private readonly UpdateList _gui = new(CallbackFlags.Gui);
+    private List<Component> _pendingStart = new();
+    private List<Component> _startingNow = new();
+    private readonly List<SceneObject> _pendingObjectDestroys = new();
+    private readonly List<Component> _pendingComponentDestroys = new();
+
+    public Lifecycle(World world)
+    {
+        _world = world;
+    }
+
+    /// <summary>Number of components that get a per-frame callback.</summary>
+    public int FrameListCount => _frame.Count;
+
+    /// <summary>Runs the created and enabled callbacks of a hierarchy just inserted into the world.</summary>
+    public void OnHierarchyInserted(SceneObject root)
+    {
+        if (!root.IsActiveInHierarchy)
+        {
+            return;
+        }
+
+        List<SceneObject> order = ListPool<SceneObject>.Rent();
+        CollectActive(root, order);
+        for (int i = 0; i < order.Count; i++)
+        {
+            if (order[i].IsActiveInHierarchy && order[i].World == _world && !order[i].IsDestroyed)
+            {
+                OnObjectActivated(order[i]);
+            }
+        }
+
+        ListPool<SceneObject>.Return(order);
+    }
+
+    public void OnObjectActivated(SceneObject obj)
+    {
+        var components = obj.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            Component c = components[i];
+            if (c.State.Destroyed || !obj.IsActiveInHierarchy)
+            {
+                continue;
+            }
+
+            if (!c.State.Created)
+            {
+                c.State.Created = true;
+                try
+                {
+                    c.OnCreated();
+                }
+                catch (Exception e)
+                {
+                    Report(e, c, nameof(Component.OnCreated));
+                }
+            }
+
+            if (c.Enabled && !c.State.EnabledCalled && obj.IsActiveInHierarchy && !c.State.Destroyed)
+            {
+                Enable(c);
+            }
+        }
+    }
+
+    public void OnObjectDeactivated(SceneObject obj)
+    {
+        var components = obj.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            Component c = components[i];
+            if (c.State.EnabledCalled)
+            {
+                Disable(c);
+            }
+
+            _world.Routines.StopAll(c);
+        }
+    }
+
+    public void OnComponentAdded(Component c)
+    {
+        _world.Registry.ComponentAdded(c);
+        if (c.Owner.IsActiveInHierarchy)
+        {
+            OnObjectActivatedSingle(c);
+        }
+    }
+
+    public void OnComponentSwitched(Component c)
+    {
+        if (c.State.Destroyed || c.Owner.World == null || !c.Owner.IsActiveInHierarchy || !c.State.Created)
+        {
+            return;
+        }
+
+        if (c.Enabled && !c.State.EnabledCalled)
+        {
+            Enable(c);
+        }
+        else if (!c.Enabled && c.State.EnabledCalled)
+        {
+            Disable(c);
+        }
+    }
+
+    /// <summary>Frame step 2: first-frame callbacks of every component enabled since the last frame.</summary>
+    public void RunPendingStarts()
+    {
+        while (_pendingStart.Count > 0)
+        {
+            (_startingNow, _pendingStart) = (_pendingStart, _startingNow);
+            for (int i = 0; i < _startingNow.Count; i++)
+            {
+                Component c = _startingNow[i];
+                c.State.PendingStart = false;
+                if (c.State.Started || !c.IsActiveAndEnabled)
+                {
+                    continue;
+                }
+
+                c.State.Started = true;
+                try
+                {
+                    c.OnFirstFrame();
+                }
+                catch (Exception e)
+                {
+                    Report(e, c, nameof(Component.OnFirstFrame));
+                }
+            }
+
+            _startingNow.Clear();
+        }
+    }
+
+    public void RunFixedStep()
+    {
+        int count = _fixed.Count;
+        for (int i = 0; i < count; i++)
+        {
+            Component? c = _fixed[i];
+            if (c == null || !c.State.Started)
+            {
+                continue;
+            }
+
+            try
+            {
+                c.OnFixedStep();
+            }
+            catch (Exception e)
+            {
+                Report(e, c, nameof(Component.OnFixedStep));
+            }
+        }
+    }
+
+    public void RunFrame()
+    {
+        int count = _frame.Count;
+        for (int i = 0; i < count; i++)
+        {
+            Component? c = _frame[i];
+            if (c == null || !c.State.Started)
+            {
+                continue;
+            }
+
+            try
+            {
+                c.OnFrame();
+            }
+            catch (Exception e)
+            {
+                Report(e, c, nameof(Component.OnFrame));
+            }
+        }
+    }
+
+    public void RunLateFrame()
+    {
+        int count = _late.Count;
+        for (int i = 0; i < count; i++)
+        {
+            Component? c = _late[i];
+            if (c == null || !c.State.Started)
+            {
+                continue;
+            }
+
+            try
+            {
+                c.OnLateFrame();
+            }
+            catch (Exception e)
+            {
+                Report(e, c, nameof(Component.OnLateFrame));
+            }
+        }
+    }
+
+    public void RunGui(Gui gui)
+    {
+        int count = _gui.Count;
+        for (int i = 0; i < count; i++)
+        {
+            Component? c = _gui[i];
+            if (c == null || !c.State.Started)
+            {
+                continue;
+            }
+
+            try
+            {
+                c.OnGui(gui);
+            }
+            catch (Exception e)
+            {
+                Report(e, c, nameof(Component.OnGui));
+            }
+        }
+    }
+
+    public void QueueDestroy(SceneObject obj)
+    {
+        if (obj.IsDestroyed || obj.DestroyPending)
+        {
+            return;
+        }
+
+        obj.DestroyPending = true;
+        _pendingObjectDestroys.Add(obj);
+    }
+
+    public void QueueDestroy(Component c)
+    {
+        if (!c.State.Destroyed)
+        {
+            _pendingComponentDestroys.Add(c);
+        }
+    }
+
+    /// <summary>Frame step 9: deferred destroys, then the callback lists are compacted.</summary>
+    public void ApplyDestroys()
+    {
+        // Destroys queued by destroy callbacks run in the same pass.
+        for (int i = 0; i < _pendingComponentDestroys.Count; i++)
+        {
+            DestroyComponentNow(_pendingComponentDestroys[i]);
+        }
+
+        _pendingComponentDestroys.Clear();
+        for (int i = 0; i < _pendingObjectDestroys.Count; i++)
+        {
+            DestroyObjectNow(_pendingObjectDestroys[i]);
+        }
+
+        _pendingObjectDestroys.Clear();
+        _frame.Compact();
+        _late.Compact();
+        _fixed.Compact();
+        _gui.Compact();
+    }
+
+    public void DestroyObjectNow(SceneObject root)
+    {
+        if (root.IsDestroyed)
+        {
+            return;
+        }
+
+        List<SceneObject> order = ListPool<SceneObject>.Rent();
+        CollectAll(root, order);
+
+        // Switch-off callbacks first, for the whole hierarchy, then the destroy callbacks.
+        for (int i = 0; i < order.Count; i++)
+        {
+            SceneObject obj = order[i];
+            var components = obj.Components;
+            for (int k = 0; k < components.Count; k++)
+            {
+                Component c = components[k];
+                if (c.State.EnabledCalled)
+                {
+                    Disable(c);
+                }
+
+                _world.Routines.StopAll(c);
+            }
+        }
+
+        for (int i = 0; i < order.Count; i++)
+        {
+            SceneObject obj = order[i];
+            var components = obj.Components;
+            for (int k = 0; k < components.Count; k++)
+            {
+                FinishComponent(components[k]);
+            }
+
+            obj.IsDestroyed = true;
+            obj.DestroyPending = false;
+            _world.Registry.Removed(obj);
+        }
+
+        root.Transform.SetParent(null, keepWorldPlacement: true);
+        root.Scene?.RemoveRoot(root);
+        for (int i = 0; i < order.Count; i++)
+        {
+            order[i].World = null;
+        }
+
+        ListPool<SceneObject>.Return(order);
+    }
+
+    public void DestroyComponentNow(Component c)
+    {
+        if (c.State.Destroyed)
+        {
+            return;
+        }
+
+        if (c.State.EnabledCalled)
+        {
+            Disable(c);
+        }
+
+        _world.Routines.StopAll(c);
+        FinishComponent(c);
+        c.Owner.RemoveComponentEntry(c);
+    }
+
+    private void FinishComponent(Component c)
+    {
+        if (c.State.Destroyed)
+        {
+            return;
+        }
+
+        c.State.Destroyed = true;
+        _world.ScheduledCalls.Cancel(c, null);
+        _world.Registry.ComponentRemoved(c);
+        if (c.State.Created)
+        {
+            try
+            {
+                c.OnDestroyed();
+            }
+            catch (Exception e)
+            {
+                Report(e, c, nameof(Component.OnDestroyed));
+            }
+        }
+    }
+
+    private void OnObjectActivatedSingle(Component c)
+    {
+        if (!c.State.Created)
+        {
+            c.State.Created = true;
+            try
+            {
+                c.OnCreated();
+            }
+            catch (Exception e)
+            {
+                Report(e, c, nameof(Component.OnCreated));
+            }
+        }
+
+        if (c.Enabled && !c.State.EnabledCalled && c.Owner.IsActiveInHierarchy && !c.State.Destroyed)
+        {
+            Enable(c);
+        }
+    }
+
+    private void Enable(Component c)
+    {
+        c.State.EnabledCalled = true;
+        CallbackFlags flags = CallbackFlagCache.For(c.GetType());
+        if ((flags & CallbackFlags.Frame) != 0)
+        {
+            _frame.Add(c);
+        }
+
+        if ((flags & CallbackFlags.LateFrame) != 0)
+        {
+            _late.Add(c);
+        }
+
+        if ((flags & CallbackFlags.FixedStep) != 0)
+        {
+            _fixed.Add(c);
+        }
+
+        if ((flags & CallbackFlags.Gui) != 0)
+        {
+            _gui.Add(c);
+        }
+
+        if (!c.State.Started && !c.State.PendingStart)
+        {
+            c.State.PendingStart = true;
+            _pendingStart.Add(c);
+        }
+
+        try
+        {
+            c.OnEnabled();
+        }
+        catch (Exception e)
+        {
+            Report(e, c, nameof(Component.OnEnabled));
+        }
+    }
+
+    private void Disable(Component c)
+    {
+        c.State.EnabledCalled = false;
+        _frame.Remove(c);
+        _late.Remove(c);
+        _fixed.Remove(c);
+        _gui.Remove(c);
+        try
+        {
+            c.OnDisabled();
+        }
+        catch (Exception e)
+        {
+            Report(e, c, nameof(Component.OnDisabled));
+        }
+    }
+
+    private void Report(Exception e, Component c, string callback)
+        => _world.Log.Exception(e, $"{callback} of {c}");
+
+    private static void CollectActive(SceneObject obj, List<SceneObject> into)
+    {
+        if (!obj.IsActiveInHierarchy)
+        {
+            return;
+        }
+
+        into.Add(obj);
+        var children = obj.Transform.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            CollectActive(children[i].Owner, into);
+        }
+    }
+
+    private static void CollectAll(SceneObject obj, List<SceneObject> into)
+    {
+        into.Add(obj);
+        var children = obj.Transform.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            CollectAll(children[i].Owner, into);
+        }
+    }
+}

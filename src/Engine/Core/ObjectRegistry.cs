@@ -1,0 +1,204 @@
+namespace Engine.Core;
+
+/// <summary>
+/// Indexes of the world's live objects by name and tag, and of their components by type, so look-ups do not walk
+/// every object. Only active objects are returned, as the game expects of look-ups by name and tag.
+/// </summary>
+internal sealed class ObjectRegistry
+{
+    private readonly Dictionary<string, List<SceneObject>> _byName = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, List<SceneObject>> _byTag = new(StringComparer.Ordinal);
+    private readonly Dictionary<Type, List<Component>> _byType = new();
+    private readonly Dictionary<Type, Type[]> _assignableTypes = new();
+
+    public int ObjectCount { get; private set; }
+
+    public void Added(SceneObject obj)
+    {
+        ObjectCount++;
+        AddTo(_byName, obj.Name, obj);
+        AddTo(_byTag, obj.Tag, obj);
+        var components = obj.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            ComponentAdded(components[i]);
+        }
+    }
+
+    public void Removed(SceneObject obj)
+    {
+        ObjectCount--;
+        RemoveFrom(_byName, obj.Name, obj);
+        RemoveFrom(_byTag, obj.Tag, obj);
+    }
+
+    public void Renamed(SceneObject obj, string oldName)
+    {
+        if (obj.IsDestroyed)
+        {
+            return;
+        }
+
+        RemoveFrom(_byName, oldName, obj);
+        AddTo(_byName, obj.Name, obj);
+    }
+
+    public void Retagged(SceneObject obj, string oldTag)
+    {
+        if (obj.IsDestroyed)
+        {
+            return;
+        }
+
+        RemoveFrom(_byTag, oldTag, obj);
+        AddTo(_byTag, obj.Tag, obj);
+    }
+
+    public void Reparented(SceneObject obj)
+    {
+        if (obj.IsDestroyed || obj.Scene == null)
+        {
+            return;
+        }
+
+        if (obj.Transform.Parent == null)
+        {
+            obj.Scene.AddRoot(obj);
+        }
+        else
+        {
+            obj.Scene.RemoveRoot(obj);
+        }
+    }
+
+    public void ComponentAdded(Component c)
+    {
+        Type type = c.GetType();
+        if (!_byType.TryGetValue(type, out List<Component>? list))
+        {
+            list = new List<Component>();
+            _byType[type] = list;
+            _assignableTypes.Clear();
+        }
+
+        list.Add(c);
+    }
+
+    public void ComponentRemoved(Component c)
+    {
+        if (_byType.TryGetValue(c.GetType(), out List<Component>? list))
+        {
+            list.Remove(c);
+        }
+    }
+
+    public SceneObject? FindByName(string name)
+    {
+        if (_byName.TryGetValue(name, out List<SceneObject>? list))
+        {
+            for (int i = 0; i < list.Count; i++)
+            {
+                if (list[i].IsActiveInHierarchy && !list[i].IsDestroyed)
+                {
+                    return list[i];
+                }
+            }
+        }
+
+        return null;
+    }
+
+    public SceneObject? FindByTag(string tag)
+    {
+        if (_byTag.TryGetValue(tag, out List<SceneObject>? list))
+        {
+            for (int i = 0; i < list.Count; i++)
+            {
+                if (list[i].IsActiveInHierarchy && !list[i].IsDestroyed)
+                {
+                    return list[i];
+                }
+            }
+        }
+
+        return null;
+    }
+
+    public void FindAllByTag(string tag, List<SceneObject> results)
+    {
+        if (_byTag.TryGetValue(tag, out List<SceneObject>? list))
+        {
+            for (int i = 0; i < list.Count; i++)
+            {
+                if (list[i].IsActiveInHierarchy && !list[i].IsDestroyed)
+                {
+                    results.Add(list[i]);
+                }
+            }
+        }
+    }
+
+    public T? FindComponent<T>(bool includeInactive) where T : class
+    {
+        foreach (Type type in TypesAssignableTo(typeof(T)))
+        {
+            List<Component> list = _byType[type];
+            for (int i = 0; i < list.Count; i++)
+            {
+                Component c = list[i];
+                if (!c.State.Destroyed && (includeInactive || c.IsActiveAndEnabled))
+                {
+                    return (T)(object)c;
+                }
+            }
+        }
+
+        return null;
+    }
+
+    public void FindComponents<T>(List<T> results, bool includeInactive) where T : class
+    {
+        foreach (Type type in TypesAssignableTo(typeof(T)))
+        {
+            List<Component> list = _byType[type];
+            for (int i = 0; i < list.Count; i++)
+            {
+                Component c = list[i];
+                if (!c.State.Destroyed && (includeInactive || c.IsActiveAndEnabled))
+                {
+                    results.Add((T)(object)c);
+                }
+            }
+        }
+    }
+
+    private Type[] TypesAssignableTo(Type wanted)
+    {
+        if (!_assignableTypes.TryGetValue(wanted, out Type[]? types))
+        {
+            types = _byType.Keys.Where(wanted.IsAssignableFrom).ToArray();
+            _assignableTypes[wanted] = types;
+        }
+
+        return types;
+    }
+
+    private static void AddTo(Dictionary<string, List<SceneObject>> index, string key, SceneObject obj)
+    {
+        if (!index.TryGetValue(key, out List<SceneObject>? list))
+        {
+            list = new List<SceneObject>();
+            index[key] = list;
+        }
+
+        list.Add(obj);
+    }
+
+    private static void RemoveFrom(Dictionary<string, List<SceneObject>> index, string key, SceneObject obj)
+    {
+        if (index.TryGetValue(key, out List<SceneObject>? list))
+        {
+            list.Remove(obj);
+        }
+    }
+}
