@@ -1,0 +1,300 @@
+using Microsoft.Data.Sqlite;
+using SQLitePCL;
+
+namespace Engine.Storage;
+
+/// <summary>
+/// The SQLite file behind the stored preferences: opens and checks it, loads every value once, and then
+/// commits each write on its own. Any problem while opening is thrown; the caller decides what to do with the file.
+/// </summary>
+internal sealed class PreferenceFile : IDisposable
+{
+    // "MSPR" in the header's application id, so a database written by something else is never taken for ours.
+    private const int ApplicationId = 0x4D535052;
+    private const int FormatVersion = 1;
+
+    private const string CreateSchemaSql =
+        "CREATE TABLE prefs (key TEXT NOT NULL PRIMARY KEY, type INTEGER NOT NULL, num INTEGER, txt TEXT) WITHOUT ROWID;";
+
+    private const string UpsertSql =
+        "INSERT INTO prefs (key, type, num, txt) VALUES (?1, ?2, ?3, ?4) "
+        + "ON CONFLICT (key) DO UPDATE SET type = excluded.type, num = excluded.num, txt = excluded.txt;";
+
+    private static readonly (string Name, string Type)[] ExpectedColumns =
+    {
+        ("key", "TEXT"), ("type", "INTEGER"), ("num", "INTEGER"), ("txt", "TEXT"),
+    };
+
+    private readonly SqliteConnection _connection;
+    private readonly sqlite3 _db;
+    private sqlite3_stmt? _upsert;
+
+    private PreferenceFile(SqliteConnection connection, sqlite3 db, sqlite3_stmt upsert)
+    {
+        _connection = connection;
+        _db = db;
+        _upsert = upsert;
+    }
+
+    /// <summary>Opens (creating when absent) the file at the path and copies every stored value into the mirror.</summary>
+    public static PreferenceFile Open(string path, Dictionary<string, PreferenceValue> mirror)
+    {
+        string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (!string.IsNullOrEmpty(folder))
+        {
+            Directory.CreateDirectory(folder);
+        }
+
+        if (Directory.Exists(path))
+        {
+            throw new InvalidDataException("a folder is in the way of the file");
+        }
+
+        sqlite3_stmt? upsert = null;
+        SqliteConnection? connection = null;
+        try
+        {
+            // An existing file is checked and read through a read-only connection first, so one that turns out
+            // not to be ours (or damaged) is moved aside exactly as it was found: a writable connection would
+            // switch its journal mode, checkpoint into it or delete its log on closing.
+            bool fresh = !File.Exists(path) || Inspect(path, mirror);
+
+            connection = new SqliteConnection(ConnectionString(path, SqliteOpenMode.ReadWriteCreate));
+            connection.Open();
+            string mode = Scalar(connection, "PRAGMA journal_mode = WAL;") as string ?? "";
+            if (!mode.Equals("wal", StringComparison.OrdinalIgnoreCase))
+            {
+                throw new InvalidDataException($"the file refused write-ahead logging (journal mode '{mode}')");
+            }
+
+            // Durability: in WAL mode a commit is finished once its pages are written (write(2)) into the -wal
+            // file; from then on they sit in the kernel's page cache, which outlives our process, so a write that
+            // returned survives the game being killed (SIGKILL included) or closed at any moment. NORMAL only skips
+            // the fsync of the log at each commit, which would matter for a power cut or kernel crash, and FULL
+            // would cost an fsync (often milliseconds) on every single write.
+            Execute(connection, "PRAGMA synchronous = NORMAL;");
+
+            if (fresh)
+            {
+                CreateSchema(connection);
+            }
+
+            sqlite3 db = connection.Handle ?? throw new InvalidOperationException("the connection has no handle");
+            raw.sqlite3_busy_timeout(db, 1000);
+            Check(db, raw.sqlite3_prepare_v3(db, UpsertSql, raw.SQLITE_PREPARE_PERSISTENT, out upsert));
+            return new PreferenceFile(connection, db, upsert);
+        }
+        catch
+        {
+            upsert?.Dispose();
+            connection?.Dispose();
+            mirror.Clear();
+            throw;
+        }
+    }
+
+    /// <summary>Commits one value. Returns null on success, else SQLite's reason; the statement is ready again either way.</summary>
+    /// <remarks>
+    /// Talks to the prepared statement directly: the ADO.NET command path would allocate a data reader and
+    /// box the parameters on every call, and this runs on every write the game makes.
+    /// </remarks>
+    public string? Write(string key, in PreferenceValue value)
+    {
+        sqlite3_stmt statement = _upsert ?? throw new ObjectDisposedException(nameof(PreferenceFile));
+        int rc = BindText(statement, 1, key);
+        if (rc == raw.SQLITE_OK)
+        {
+            rc = raw.sqlite3_bind_int(statement, 2, (int)value.Kind);
+        }
+
+        if (rc == raw.SQLITE_OK)
+        {
+            rc = value.Kind == PreferenceKind.Text
+                ? raw.sqlite3_bind_null(statement, 3)
+                : raw.sqlite3_bind_int(statement, 3, value.Bits);
+        }
+
+        if (rc == raw.SQLITE_OK)
+        {
+            rc = value.Kind == PreferenceKind.Text
+                ? BindText(statement, 4, value.Text ?? "")
+                : raw.sqlite3_bind_null(statement, 4);
+        }
+
+        if (rc == raw.SQLITE_OK)
+        {
+            rc = raw.sqlite3_step(statement);
+        }
+
+        string? error = rc == raw.SQLITE_DONE ? null : $"SQLite error {rc}: {raw.sqlite3_errmsg(_db).utf8_to_string()}";
+        raw.sqlite3_reset(statement);
+        return error;
+    }
+
+    public void Dispose()
+    {
+        _upsert?.Dispose();
+        _upsert = null;
+        _connection.Dispose();
+    }
+
+    /// <summary>Checks an existing file and loads its values; true when it is an empty database that needs its table.</summary>
+    private static bool Inspect(string path, Dictionary<string, PreferenceValue> mirror)
+    {
+        using var connection = new SqliteConnection(ConnectionString(path, SqliteOpenMode.ReadOnly));
+        connection.Open();
+        CheckIntegrity(connection);
+        bool fresh = CheckSchema(connection);
+        if (!fresh)
+        {
+            Load(connection, mirror);
+        }
+
+        return fresh;
+    }
+
+    private static string ConnectionString(string path, SqliteOpenMode mode) => new SqliteConnectionStringBuilder
+    {
+        DataSource = path,
+        Mode = mode,
+        // A pooled connection would keep the file open after disposal and block moving a bad file aside.
+        Pooling = false,
+        DefaultTimeout = 2,
+    }.ToString();
+
+    private static int BindText(sqlite3_stmt statement, int index, string text)
+    {
+        // An empty span pins to a null pointer, which SQLite would store as NULL instead of the empty text.
+        return text.Length == 0
+            ? raw.sqlite3_bind_text(statement, index, "")
+            : raw.sqlite3_bind_text16(statement, index, text.AsSpan());
+    }
+
+    private static void CheckIntegrity(SqliteConnection connection)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = "PRAGMA quick_check;";
+        using var reader = command.ExecuteReader();
+        var problems = new List<string>();
+        while (reader.Read())
+        {
+            string line = reader.IsDBNull(0) ? "" : reader.GetString(0);
+            if (line != "ok")
+            {
+                problems.Add(line);
+            }
+        }
+
+        if (problems.Count > 0)
+        {
+            throw new InvalidDataException($"integrity check failed: {string.Join("; ", problems.Take(3))}");
+        }
+    }
+
+    /// <summary>Returns true for an empty database that still needs its table; throws for anything not ours.</summary>
+    private static bool CheckSchema(SqliteConnection connection)
+    {
+        long applicationId = Convert.ToInt64(Scalar(connection, "PRAGMA application_id;"));
+        long version = Convert.ToInt64(Scalar(connection, "PRAGMA user_version;"));
+        long objects = Convert.ToInt64(Scalar(connection, "SELECT count(*) FROM sqlite_schema;"));
+
+        if (applicationId == 0 && version == 0 && objects == 0)
+        {
+            return true;
+        }
+
+        if (applicationId != ApplicationId)
+        {
+            throw new InvalidDataException($"not a preferences file (application id {applicationId})");
+        }
+
+        if (version != FormatVersion)
+        {
+            throw new InvalidDataException($"unknown preferences format version {version}");
+        }
+
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT name, type FROM pragma_table_info('prefs') ORDER BY cid;";
+        using var reader = command.ExecuteReader();
+        int column = 0;
+        while (reader.Read())
+        {
+            if (column >= ExpectedColumns.Length
+                || reader.GetString(0) != ExpectedColumns[column].Name
+                || !reader.GetString(1).Equals(ExpectedColumns[column].Type, StringComparison.OrdinalIgnoreCase))
+            {
+                throw new InvalidDataException("the values table has an unexpected layout");
+            }
+
+            column++;
+        }
+
+        if (column != ExpectedColumns.Length)
+        {
+            throw new InvalidDataException(column == 0 ? "the values table is missing" : "the values table has an unexpected layout");
+        }
+
+        return false;
+    }
+
+    private static void CreateSchema(SqliteConnection connection)
+    {
+        // One transaction, so a file killed half-way through creation is still empty, never half-shaped.
+        using var transaction = connection.BeginTransaction();
+        Execute(connection, CreateSchemaSql, transaction);
+        Execute(connection, $"PRAGMA application_id = {ApplicationId};", transaction);
+        Execute(connection, $"PRAGMA user_version = {FormatVersion};", transaction);
+        transaction.Commit();
+    }
+
+    private static void Load(SqliteConnection connection, Dictionary<string, PreferenceValue> mirror)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT key, type, num, txt FROM prefs;";
+        using var reader = command.ExecuteReader();
+        while (reader.Read())
+        {
+            if (reader.IsDBNull(0) || reader.IsDBNull(1))
+            {
+                throw new InvalidDataException("a stored value has no key or no type");
+            }
+
+            string key = reader.GetString(0);
+            long type = reader.GetInt64(1);
+            PreferenceValue value = type switch
+            {
+                (long)PreferenceKind.Int or (long)PreferenceKind.Float when !reader.IsDBNull(2)
+                    && reader.GetFieldType(2) == typeof(long)
+                    && reader.GetInt64(2) is >= int.MinValue and <= int.MaxValue
+                    => new PreferenceValue((PreferenceKind)type, (int)reader.GetInt64(2), null),
+                (long)PreferenceKind.Text when !reader.IsDBNull(3) && reader.GetFieldType(3) == typeof(string)
+                    => PreferenceValue.OfText(reader.GetString(3)),
+                _ => throw new InvalidDataException($"the stored value of '{key}' is damaged (type {type})"),
+            };
+            mirror[key] = value;
+        }
+    }
+
+    private static object? Scalar(SqliteConnection connection, string sql)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        return command.ExecuteScalar();
+    }
+
+    private static void Execute(SqliteConnection connection, string sql, SqliteTransaction? transaction = null)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.Transaction = transaction;
+        command.ExecuteNonQuery();
+    }
+
+    private static void Check(sqlite3 db, int rc)
+    {
+        if (rc != raw.SQLITE_OK)
+        {
+            throw new SqliteException($"SQLite error {rc}: {raw.sqlite3_errmsg(db).utf8_to_string()}", rc);
+        }
+    }
+}
