@@ -116,6 +116,41 @@ public sealed class StoredPreferencesFileTests
         Assert.Empty(sink.At(LogLevel.Error));
     }
 
+    [Fact]
+    public void A_write_the_file_refuses_is_kept_logged_once_and_saved_with_the_next_write()
+    {
+        using var folder = new TempFolder();
+        string path = folder.File("prefs.db");
+        var sink = new MemoryLogSink();
+        using (var prefs = StoredPreferences.Open(path, new Log(sink)))
+        {
+            using (var other = new SqliteConnection($"Data Source={path};Pooling=False"))
+            {
+                // Another writer holding the lock past the store's patience makes the next commit fail.
+                other.Open();
+                using var hold = other.CreateCommand();
+                hold.CommandText = "BEGIN EXCLUSIVE;";
+                hold.ExecuteNonQuery();
+
+                prefs.SetInt("TotalCoins", 1000);
+
+                Assert.Equal(1000, prefs.GetInt("TotalCoins"));
+                string error = Assert.Single(sink.At(LogLevel.Error));
+                Assert.Contains("TotalCoins", error, StringComparison.Ordinal);
+            }
+
+            prefs.SetInt("SelectedGun", 2);
+        }
+
+        using (var reopened = StoredPreferences.Open(path, new Log(sink)))
+        {
+            Assert.Equal(1000, reopened.GetInt("TotalCoins"));
+            Assert.Equal(2, reopened.GetInt("SelectedGun"));
+        }
+
+        Assert.Single(sink.At(LogLevel.Error));
+    }
+
     /// <summary>Puts the named kind of bad file at the path; returns the bytes of each file there by suffix.</summary>
     private static Dictionary<string, byte[]> MakeBadFile(string bad, string path)
     {
