@@ -1,5 +1,6 @@
 using Engine.Diagnostics;
 using Engine.Scenes;
+using Engine.Storage;
 
 namespace Engine.Core;
 
@@ -45,6 +46,12 @@ public sealed class World
 
     /// <summary>Scene loading and the loaded scenes.</summary>
     public SceneLoader Scenes { get; }
+
+    /// <summary>The stored preferences the game reads and writes; in memory until the app opens the file in the data folder.</summary>
+    public StoredPreferences Preferences { get; set; } = StoredPreferences.InMemory();
+
+    /// <summary>The folder for the player's data (stored preferences, logs, analytics); the app sets it from its command line.</summary>
+    public string DataFolder { get; set; } = Path.Combine(Path.GetTempPath(), "MissionShooter");
 
     /// <summary>The immediate-mode GUI the GUI pass draws into.</summary>
     public Ui.Gui Gui { get; }
