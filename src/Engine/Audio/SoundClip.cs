@@ -76,8 +76,8 @@ public sealed class SoundClip
 
         for (int i = 0; i < _samples.Length; i++)
         {
-            float s = Math.Clamp(_samples[i], -1f, 1f);
-            destination[i] = (short)MathF.Round(s * 32767f);
+            // The same scale as FromPcm16, so 16-bit data round-trips exactly.
+            destination[i] = (short)Math.Clamp(MathF.Round(_samples[i] * 32768f), short.MinValue, short.MaxValue);
         }
     }
 
