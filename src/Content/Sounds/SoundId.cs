@@ -1,0 +1,77 @@
+namespace Content.Sounds;
+
+/// <summary>Every clip the game synthesises; <see cref="SoundLibrary"/> makes each on first use.</summary>
+public enum SoundId
+{
+    /// <summary>Button press.</summary>
+    UiClick,
+
+    /// <summary>Short blip repeated while a coin total counts up.</summary>
+    CoinTick,
+
+    /// <summary>One second of a countdown.</summary>
+    CountdownTick,
+
+    /// <summary>Rising arpeggio and chord, about two seconds.</summary>
+    LevelComplete,
+
+    /// <summary>Falling line ending low, about two seconds.</summary>
+    LevelFailed,
+
+    /// <summary>Chord, bass and drum loop that joins seamlessly end to start.</summary>
+    MusicLoop,
+
+    /// <summary>Handgun shot.</summary>
+    PistolShot,
+
+    /// <summary>Assault rifle shot, short enough for automatic fire.</summary>
+    RifleShot,
+
+    /// <summary>Shotgun blast.</summary>
+    ShotgunShot,
+
+    /// <summary>Sniper crack with a long echo.</summary>
+    SniperShot,
+
+    /// <summary>Suppressed shot.</summary>
+    SilencedShot,
+
+    /// <summary>Magazine out and in.</summary>
+    ReloadClick,
+
+    /// <summary>Trigger on an empty chamber.</summary>
+    EmptyClick,
+
+    /// <summary>One step.</summary>
+    Footstep,
+
+    /// <summary>Bullet hitting a surface.</summary>
+    BulletImpact,
+
+    /// <summary>Confirms a hit on an enemy.</summary>
+    HitMarker,
+
+    /// <summary>Bell for a headshot.</summary>
+    HeadshotDing,
+
+    /// <summary>Grenade or barrel explosion.</summary>
+    Explosion,
+
+    /// <summary>Security camera alarm, two tones.</summary>
+    AlarmBeep,
+
+    /// <summary>Rising tone while a pick-up fills.</summary>
+    PickupFill,
+
+    /// <summary>Guard bark: "hey!".</summary>
+    BarkHey,
+
+    /// <summary>Guard bark: a puzzled "huh?".</summary>
+    BarkHuh,
+
+    /// <summary>Guard bark: a pained grunt.</summary>
+    BarkHurt,
+
+    /// <summary>Guard bark: "go, go!".</summary>
+    BarkGoGo,
+}
