@@ -32,9 +32,9 @@ public class AudioMixBenchmarks
         var clip = new SoundClip("hum", 22050, new float[22050]);
         for (int i = 0; i < Voices; i++)
         {
-            var source = _world.CreateObject($"speaker{i}").AddComponent<AudioSource>();
+            var source = _world.CreateObject($"speaker{i}").AddComponent<SoundSource>();
             source.Transform.Position = new Vector3(i, 0, i % 7);
-            source.SpatialBlend = 1f;
+            source.Blend3D = 1f;
             source.Clip = clip;
             source.Loop = true;
             source.Play();

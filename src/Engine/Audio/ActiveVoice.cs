@@ -17,7 +17,7 @@ internal sealed class ActiveVoice
     public SoundClip Clip { get; private set; } = null!;
 
     /// <summary>The owning source, or null for a voice the system plays on its own (interface sounds).</summary>
-    public AudioSource? Source { get; private set; }
+    public SoundSource? Source { get; private set; }
 
     /// <summary>True for a source's main voice, false for a one-shot laid over it.</summary>
     public bool IsMain { get; private set; }
@@ -33,7 +33,7 @@ internal sealed class ActiveVoice
     /// <summary>Slot in the system's active list, kept so removal is constant time.</summary>
     public int Index { get; set; } = -1;
 
-    public void Begin(long id, SoundClip clip, AudioSource? source, bool isMain, float volumeScale, bool loop, double rate, double now)
+    public void Begin(long id, SoundClip clip, SoundSource? source, bool isMain, float volumeScale, bool loop, double rate, double now)
     {
         Id = id;
         Clip = clip;

@@ -35,7 +35,7 @@ public sealed class AudioSystem : IWorldSystem
     public float Volume
     {
         get => _volume;
-        set => _volume = Math.Clamp(AudioSource.RequireNumber(value, nameof(Volume)), 0f, 1f);
+        set => _volume = Math.Clamp(SoundSource.RequireNumber(value, nameof(Volume)), 0f, 1f);
     }
 
     /// <summary>
@@ -121,10 +121,10 @@ public sealed class AudioSystem : IWorldSystem
     }
 
     /// <summary>Plays a clip once, unplaced (2D) and owned by no source: interface clicks and jingles.</summary>
-    public void PlayOneShot(SoundClip clip, float volumeScale = 1f)
+    public void PlayOnceOver(SoundClip clip, float volumeScale = 1f)
     {
         ArgumentNullException.ThrowIfNull(clip);
-        StartVoice(clip, null, isMain: false, Math.Clamp(AudioSource.RequireNumber(volumeScale, nameof(volumeScale)), 0f, 1f), loop: false, rate: 1);
+        StartVoice(clip, null, isMain: false, Math.Clamp(SoundSource.RequireNumber(volumeScale, nameof(volumeScale)), 0f, 1f), loop: false, rate: 1);
     }
 
     /// <summary>Stops every voice, those of sources included.</summary>
@@ -147,7 +147,7 @@ public sealed class AudioSystem : IWorldSystem
 
     internal void RemoveListener(ListenerPoint listener) => _listeners.Remove(listener);
 
-    internal ActiveVoice StartVoice(SoundClip clip, AudioSource? source, bool isMain, float volumeScale, bool loop, double rate)
+    internal ActiveVoice StartVoice(SoundClip clip, SoundSource? source, bool isMain, float volumeScale, bool loop, double rate)
     {
         if (_active.Count >= _maxVoices)
         {
@@ -179,7 +179,7 @@ public sealed class AudioSystem : IWorldSystem
         _pool.Push(voice);
     }
 
-    internal void StopVoicesOf(AudioSource source)
+    internal void StopVoicesOf(SoundSource source)
     {
         for (int i = _active.Count - 1; i >= 0; i--)
         {
@@ -190,7 +190,7 @@ public sealed class AudioSystem : IWorldSystem
         }
     }
 
-    internal void SetPausedOf(AudioSource source, bool paused)
+    internal void SetPausedOf(SoundSource source, bool paused)
     {
         double now = Now;
         for (int i = 0; i < _active.Count; i++)
@@ -203,7 +203,7 @@ public sealed class AudioSystem : IWorldSystem
         }
     }
 
-    internal void SetRateOf(AudioSource source, double rate)
+    internal void SetRateOf(SoundSource source, double rate)
     {
         double now = Now;
         for (int i = 0; i < _active.Count; i++)
@@ -215,7 +215,7 @@ public sealed class AudioSystem : IWorldSystem
         }
     }
 
-    internal bool HasVoicesOf(AudioSource source)
+    internal bool HasVoicesOf(SoundSource source)
     {
         for (int i = 0; i < _active.Count; i++)
         {
@@ -255,11 +255,11 @@ public sealed class AudioSystem : IWorldSystem
             ActiveVoice voice = _active[i];
             float level = _volume * voice.VolumeScale;
             float pan = 0f;
-            AudioSource? source = voice.Source;
+            SoundSource? source = voice.Source;
             if (source != null)
             {
                 level *= source.Mute ? 0f : source.Volume;
-                float blend = source.SpatialBlend;
+                float blend = source.Blend3D;
                 if (blend > 0f && listener != null)
                 {
                     Vector3 position = source.Transform.Position;

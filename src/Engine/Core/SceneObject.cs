@@ -202,15 +202,15 @@ public sealed class SceneObject
     }
 
     /// <summary>Calls the method of the given name on every component of this object.</summary>
-    public void SendMessage(string methodName, object? argument = null, bool requireReceiver = true)
+    public void Message(string methodName, object? argument = null, bool requireReceiver = true)
         => Messages.Send(this, methodName, argument, requireReceiver, MessageReach.Self);
 
     /// <summary>Calls the method on every component of this object and of each of its parents.</summary>
-    public void SendMessageUpwards(string methodName, object? argument = null, bool requireReceiver = true)
+    public void MessageUpwards(string methodName, object? argument = null, bool requireReceiver = true)
         => Messages.Send(this, methodName, argument, requireReceiver, MessageReach.Upwards);
 
     /// <summary>Calls the method on every component of this object and all its active descendants.</summary>
-    public void BroadcastMessage(string methodName, object? argument = null, bool requireReceiver = true)
+    public void MessageDownwards(string methodName, object? argument = null, bool requireReceiver = true)
         => Messages.Send(this, methodName, argument, requireReceiver, MessageReach.Downwards);
 
     /// <summary>True when the object carries the given tag.</summary>

@@ -26,9 +26,9 @@ internal sealed class AudioFixture
     public static SoundClip Clip(double seconds, string name = "test")
         => new(name, 1000, new float[(int)Math.Round(seconds * 1000)]);
 
-    public AudioSource Source(SoundClip? clip = null, string name = "speaker")
+    public SoundSource Source(SoundClip? clip = null, string name = "speaker")
     {
-        var source = World.CreateObject(name).AddComponent<AudioSource>();
+        var source = World.CreateObject(name).AddComponent<SoundSource>();
         source.Clip = clip;
         return source;
     }

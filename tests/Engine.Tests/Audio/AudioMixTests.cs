@@ -20,7 +20,7 @@ public class AudioMixTests
         source.Mute = mute;
         f.Audio.Volume = listenerVolume;
 
-        source.PlayOneShot(AudioFixture.Clip(1.0), oneShotScale);
+        source.PlayOnceOver(AudioFixture.Clip(1.0), oneShotScale);
         f.World.Step(0.1);
 
         Assert.Equal(expected, f.Audio.Voices.Single().Volume, 5);
@@ -55,7 +55,7 @@ public class AudioMixTests
         listener.Transform.Position = new Vector3(10, 0, 0);
         var source = f.Source(AudioFixture.Clip(1.0));
         source.Transform.Position = new Vector3(10 + x, 0, z);
-        source.SpatialBlend = blend;
+        source.Blend3D = blend;
         source.Play();
 
         f.World.Step(0.1);
@@ -74,7 +74,7 @@ public class AudioMixTests
         listener.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
         var source = f.Source(AudioFixture.Clip(1.0));
         source.Transform.Position = new Vector3(3, 0, 0);
-        source.SpatialBlend = 1f;
+        source.Blend3D = 1f;
         source.Play();
 
         f.World.Step(0.1);
@@ -88,7 +88,7 @@ public class AudioMixTests
         var f = new AudioFixture();
         var source = f.Source(AudioFixture.Clip(10.0));
         source.Transform.Position = new Vector3(0, 0, 8);
-        source.SpatialBlend = 1f;
+        source.Blend3D = 1f;
         source.Play();
 
         f.World.Step(0.1);

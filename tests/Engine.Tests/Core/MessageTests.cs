@@ -23,13 +23,13 @@ public class MessageTests
         var leaf = new SceneObject("leaf", mid);
         var all = new[] { root, mid, leaf }.Select(o => o.AddComponent<Receiver>()).ToArray();
 
-        mid.SendMessage("Die");
+        mid.Message("Die");
         Assert.Equal(new[] { 0, 1, 0 }, all.Select(r => r.Got.Count));
 
-        leaf.SendMessageUpwards("Damage", 5f);
+        leaf.MessageUpwards("Damage", 5f);
         Assert.Equal("root:damage 5", all[0].Got.Single());
 
-        root.BroadcastMessage("Die");
+        root.MessageDownwards("Die");
         Assert.Equal(new[] { 2, 3, 2 }, all.Select(r => r.Got.Count));
     }
 
@@ -40,7 +40,7 @@ public class MessageTests
     {
         var t = new TestWorld();
         var obj = t.World.Add(new SceneObject("lonely"));
-        obj.SendMessage("Nobody", null, required);
+        obj.Message("Nobody", null, required);
         Assert.Equal(errors, t.Lines.At(LogLevel.Error).Count);
     }
 }

@@ -4,12 +4,12 @@ namespace Engine.Audio;
 
 /// <summary>
 /// Plays clips from its object. One main voice (<see cref="Play"/>, reported by <see cref="IsPlaying"/> and
-/// <see cref="Time"/>) and any number of one-shots laid over it (<see cref="PlayOneShot"/>), which never interrupt the
+/// <see cref="Time"/>) and any number of one-shots laid over it (<see cref="PlayOnceOver"/>), which never interrupt the
 /// main voice and never show in <see cref="IsPlaying"/>. Stop, pause and switching the source off apply to all its
 /// voices. Playheads run on real time, so a paused game (time scale 0) does not hold sounds back; only the listener
 /// pause does.
 /// </summary>
-public sealed class AudioSource : Component
+public sealed class SoundSource : Component
 {
     private SoundClip? _clip;
     private float _volume = 1f;
@@ -86,10 +86,10 @@ public sealed class AudioSource : Component
     public bool Mute { get; set; }
 
     /// <summary>0 plays unplaced (2D), 1 fully placed (3D: roll-off and pan from the listener), in between mixes the two.</summary>
-    public float SpatialBlend
+    public float Blend3D
     {
         get => _spatialBlend;
-        set => _spatialBlend = Math.Clamp(RequireNumber(value, nameof(SpatialBlend)), 0f, 1f);
+        set => _spatialBlend = Math.Clamp(RequireNumber(value, nameof(Blend3D)), 0f, 1f);
     }
 
     /// <summary>How the level falls with distance when spatial.</summary>
@@ -179,7 +179,7 @@ public sealed class AudioSource : Component
     }
 
     /// <summary>Plays a clip once over whatever is playing, at <paramref name="volumeScale"/> (0..1) of the source volume.</summary>
-    public void PlayOneShot(SoundClip clip, float volumeScale = 1f)
+    public void PlayOnceOver(SoundClip clip, float volumeScale = 1f)
     {
         ArgumentNullException.ThrowIfNull(clip);
         float scale = Math.Clamp(RequireNumber(volumeScale, nameof(volumeScale)), 0f, 1f);
@@ -194,11 +194,11 @@ public sealed class AudioSource : Component
     /// <summary>Stops the main voice and every one-shot of this source.</summary>
     public void Stop() => _system?.StopVoicesOf(this);
 
-    /// <summary>Holds every voice of this source where it is; <see cref="UnPause"/> goes on from there.</summary>
+    /// <summary>Holds every voice of this source where it is; <see cref="Resume"/> goes on from there.</summary>
     public void Pause() => _system?.SetPausedOf(this, true);
 
     /// <summary>Resumes the voices held by <see cref="Pause"/>.</summary>
-    public void UnPause() => _system?.SetPausedOf(this, false);
+    public void Resume() => _system?.SetPausedOf(this, false);
 
     /// <inheritdoc />
     protected internal override void OnEnabled()

@@ -2,7 +2,7 @@ using Engine.Audio;
 
 namespace Engine.Tests.Audio;
 
-public class AudioSourcePlaybackTests
+public class SoundSourcePlaybackTests
 {
     [Theory]
     [InlineData(1.0, 1.0, 0.1, 1.0, 10)]
@@ -106,7 +106,7 @@ public class AudioSourcePlaybackTests
         Assert.Equal(0.4f, source.Time, 4);
         Assert.True(f.Audio.Voices[0].Paused);
 
-        source.UnPause();
+        source.Resume();
         Assert.Equal(6, f.StepsWhile(() => source.IsPlaying, 0.1));
     }
 
@@ -186,11 +186,11 @@ public class AudioSourcePlaybackTests
 
     private sealed class PlayOnFrame : Engine.Core.Component
     {
-        public AudioSource Audio { get; private set; } = null!;
+        public SoundSource Audio { get; private set; } = null!;
 
         public Engine.Audio.SoundClip? Clip { get; set; }
 
-        protected internal override void OnCreated() => Audio = Owner.AddComponent<AudioSource>();
+        protected internal override void OnCreated() => Audio = Owner.AddComponent<SoundSource>();
 
         protected internal override void OnFrame()
         {

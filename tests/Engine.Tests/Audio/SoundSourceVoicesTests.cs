@@ -2,7 +2,7 @@ using Engine.Audio;
 
 namespace Engine.Tests.Audio;
 
-public class AudioSourceVoicesTests
+public class SoundSourceVoicesTests
 {
     [Fact]
     public void One_shots_lay_over_the_main_voice_without_touching_is_playing()
@@ -11,8 +11,8 @@ public class AudioSourceVoicesTests
         var source = f.Source(AudioFixture.Clip(1.0));
         var shot = AudioFixture.Clip(0.3, "shot");
 
-        source.PlayOneShot(shot);
-        source.PlayOneShot(shot, 0.5f);
+        source.PlayOnceOver(shot);
+        source.PlayOnceOver(shot, 0.5f);
         f.World.Step(0.1);
         Assert.False(source.IsPlaying);
         Assert.Equal(2, f.Audio.Voices.Count);
@@ -34,7 +34,7 @@ public class AudioSourceVoicesTests
         var f = new AudioFixture();
         var source = f.Source(AudioFixture.Clip(1.0));
         source.Play();
-        source.PlayOneShot(AudioFixture.Clip(1.0, "shot"));
+        source.PlayOnceOver(AudioFixture.Clip(1.0, "shot"));
 
         source.Stop();
         f.World.Step(0.1);
@@ -60,11 +60,11 @@ public class AudioSourceVoicesTests
         var f = new AudioFixture();
         var parent = f.World.CreateObject("parent");
         var obj = f.World.CreateObject("speaker", parent);
-        var source = obj.AddComponent<AudioSource>();
+        var source = obj.AddComponent<SoundSource>();
         source.Clip = AudioFixture.Clip(5.0);
         source.Loop = true;
         source.Play();
-        source.PlayOneShot(AudioFixture.Clip(5.0, "shot"));
+        source.PlayOnceOver(AudioFixture.Clip(5.0, "shot"));
 
         switch (how)
         {
@@ -86,7 +86,7 @@ public class AudioSourceVoicesTests
     {
         var f = new AudioFixture();
         var obj = new Engine.Core.SceneObject("ambience");
-        var source = obj.AddComponent<AudioSource>();
+        var source = obj.AddComponent<SoundSource>();
         source.Clip = AudioFixture.Clip(1.0);
         source.PlayOnEnable = true;
 
@@ -110,7 +110,7 @@ public class AudioSourceVoicesTests
         var off = f.Source(AudioFixture.Clip(1.0), "off");
         off.Enabled = false;
         off.Play();
-        off.PlayOneShot(AudioFixture.Clip(1.0));
+        off.PlayOnceOver(AudioFixture.Clip(1.0));
 
         Assert.False(noClip.IsPlaying);
         Assert.False(off.IsPlaying);
@@ -131,7 +131,7 @@ public class AudioSourceVoicesTests
 
         foreach (var shot in shots)
         {
-            gun.PlayOneShot(shot);
+            gun.PlayOnceOver(shot);
         }
 
         f.World.Step(0);
@@ -160,7 +160,7 @@ public class AudioSourceVoicesTests
     public void Interface_one_shots_play_without_a_source()
     {
         var f = new AudioFixture();
-        f.Audio.PlayOneShot(AudioFixture.Clip(0.2, "click"), 0.5f);
+        f.Audio.PlayOnceOver(AudioFixture.Clip(0.2, "click"), 0.5f);
 
         f.World.Step(0.1);
         Assert.Equal(0.5f, f.Audio.Voices.Single().Volume);
