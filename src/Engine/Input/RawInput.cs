@@ -1,0 +1,108 @@
+using System.Numerics;
+
+namespace Engine.Input;
+
+/// <summary>
+/// One frame of raw device state, filled by an <see cref="IInputSource"/>: held keys and mouse buttons, the pointer,
+/// the wheel, the gamepad, fingers on the screen, and named values a script sets directly. Reused every frame, so
+/// reading input never allocates.
+/// </summary>
+public sealed class RawInput
+{
+    /// <summary>Number of <see cref="Key"/> values.</summary>
+    public static readonly int KeyCount = Enum.GetValues<Key>().Length;
+
+    /// <summary>Number of mouse buttons tracked.</summary>
+    public const int MouseButtonCount = 3;
+
+    private readonly bool[] _keys = new bool[KeyCount];
+    private readonly bool[] _mouse = new bool[MouseButtonCount];
+
+    /// <summary>Pointer position in pixels, from the top-left corner of the window.</summary>
+    public Vector2 PointerPosition { get; set; }
+
+    /// <summary>Pointer movement since the last frame in pixels (y down); meaningful also while the cursor is locked.</summary>
+    public Vector2 PointerDelta { get; set; }
+
+    /// <summary>Wheel movement this frame in notches, positive away from the user.</summary>
+    public float Scroll { get; set; }
+
+    /// <summary>The first gamepad.</summary>
+    public GamepadState Gamepad;
+
+    /// <summary>
+    /// Fingers down on a touch screen. When a source reports none, a held left mouse button stands in for finger 0.
+    /// </summary>
+    public List<TouchPoint> Touches { get; } = new();
+
+    /// <summary>Named axes and buttons set directly by a script; they win over the devices for those names.</summary>
+    public Dictionary<string, float> NamedOverrides { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>True when the key is held.</summary>
+    public bool IsKeyDown(Key key) => (uint)key < (uint)_keys.Length && _keys[(int)key];
+
+    /// <summary>Marks the key held or released.</summary>
+    public void SetKey(Key key, bool down)
+    {
+        if (key != Key.None && (uint)key < (uint)_keys.Length)
+        {
+            _keys[(int)key] = down;
+        }
+    }
+
+    /// <summary>True when the mouse button is held.</summary>
+    public bool IsMouseDown(MouseButton button) => (uint)button < MouseButtonCount && _mouse[(int)button];
+
+    /// <summary>Marks the mouse button held or released.</summary>
+    public void SetMouse(MouseButton button, bool down)
+    {
+        if ((uint)button < MouseButtonCount)
+        {
+            _mouse[(int)button] = down;
+        }
+    }
+
+    /// <summary>True when any key or mouse button is held.</summary>
+    public bool AnyHeld()
+    {
+        for (int i = 1; i < _keys.Length; i++)
+        {
+            if (_keys[i])
+            {
+                return true;
+            }
+        }
+
+        return _mouse[0] || _mouse[1] || _mouse[2];
+    }
+
+    /// <summary>Copies another frame's state into this one, without allocating.</summary>
+    public void CopyFrom(RawInput other)
+    {
+        Array.Copy(other._keys, _keys, _keys.Length);
+        Array.Copy(other._mouse, _mouse, _mouse.Length);
+        PointerPosition = other.PointerPosition;
+        PointerDelta = other.PointerDelta;
+        Scroll = other.Scroll;
+        Gamepad = other.Gamepad;
+        Touches.Clear();
+        Touches.AddRange(other.Touches);
+        NamedOverrides.Clear();
+        foreach (KeyValuePair<string, float> pair in other.NamedOverrides)
+        {
+            NamedOverrides[pair.Key] = pair.Value;
+        }
+    }
+
+    /// <summary>Releases everything: no key, button, movement, finger or override.</summary>
+    public void Clear()
+    {
+        Array.Clear(_keys);
+        Array.Clear(_mouse);
+        PointerDelta = Vector2.Zero;
+        Scroll = 0;
+        Gamepad = default;
+        Touches.Clear();
+        NamedOverrides.Clear();
+    }
+}
