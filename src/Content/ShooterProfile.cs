@@ -1,0 +1,15 @@
+using Content.Scenes;
+using Engine.Scenes;
+
+namespace Content;
+
+/// <summary>The build profile of Mission Shooter: its scenes by name, in build order.</summary>
+public static class ShooterProfile
+{
+    /// <summary>The profile's name.</summary>
+    public const string Name = "Mission Shooter";
+
+    /// <summary>A fresh profile with every scene registered.</summary>
+    public static SceneProfile Create() => new SceneProfile(Name)
+        .Add(SandboxScene.Name, SandboxScene.Build);
+}

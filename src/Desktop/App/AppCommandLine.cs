@@ -1,0 +1,152 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+using Engine.Diagnostics;
+using Engine.Scenes;
+
+namespace Desktop.App;
+
+/// <summary>
+/// The command line: parses and checks the options, then starts a <see cref="GameApp"/>. A bad value prints one clear
+/// line and exits with code 2 before anything starts.
+/// </summary>
+public static class AppCommandLine
+{
+    /// <summary>Exit code for a bad command line (or a windowed run without a display).</summary>
+    public const int UsageError = 2;
+
+    /// <summary>Runs the game with the given arguments; returns the process exit code.</summary>
+    public static int Run(string[] args, Func<SceneProfile> profileFactory, TextWriter? output = null, TextWriter? error = null)
+    {
+        TextWriter stdout = output ?? Console.Out;
+        TextWriter stderr = error ?? Console.Error;
+
+        var dataDir = new Option<string>("--data-dir")
+        {
+            Description = "Folder for preferences, the log and other run files",
+            HelpName = "DIR",
+            DefaultValueFactory = _ => DataFolder.Default(),
+        };
+        var scene = new Option<string?>("--scene") { Description = "Start in this scene instead of the first one", HelpName = "NAME" };
+        var headless = new Option<bool>("--headless") { Description = "Run without a window, on a fixed 1/60 s step, as fast as possible" };
+        var frames = new Option<int?>("--frames") { Description = "Stop after N frames", HelpName = "N" };
+        var seconds = new Option<double?>("--seconds") { Description = "Stop after S seconds (of game time when headless)", HelpName = "S" };
+        var screenshot = new Option<string?>("--screenshot") { Description = "Write a PNG of the last frame to FILE (windowed runs)", HelpName = "FILE" };
+        var logLevel = new Option<string>("--log-level")
+        {
+            Description = "Lowest level of log lines written",
+            DefaultValueFactory = _ => "info",
+        };
+        logLevel.AcceptOnlyFromAmong("debug", "info", "warning", "error");
+
+        frames.Validators.Add(result =>
+        {
+            if (result.GetValueOrDefault<int?>() is int n && n <= 0)
+            {
+                result.AddError($"--frames must be a whole number above 0 (got {n}).");
+            }
+        });
+        seconds.Validators.Add(result =>
+        {
+            if (result.GetValueOrDefault<double?>() is double s && (s <= 0 || !double.IsFinite(s)))
+            {
+                result.AddError($"--seconds must be a number of seconds above 0 (got {s}).");
+            }
+        });
+        screenshot.Validators.Add(result =>
+        {
+            string? path = result.GetValueOrDefault<string?>();
+            if (path != null && (path.Length == 0 || !path.EndsWith(".png", StringComparison.OrdinalIgnoreCase) || path.IndexOfAny(Path.GetInvalidPathChars()) >= 0))
+            {
+                result.AddError($"--screenshot needs a file name ending in .png (got '{path}').");
+            }
+        });
+
+        var root = new RootCommand("Mission Shooter: clear missions against patrolling soldiers, earn coins, buy guns.")
+        {
+            dataDir, scene, headless, frames, seconds, screenshot, logLevel,
+        };
+        root.Validators.Add(result =>
+        {
+            bool isHeadless = result.GetValue(headless);
+            if (isHeadless && result.GetValue(screenshot) != null)
+            {
+                result.AddError("--screenshot needs a window: drop --headless, or run under xvfb-run -a without a display.");
+            }
+
+            if (isHeadless && result.GetValue(frames) == null && result.GetValue(seconds) == null)
+            {
+                result.AddError("--headless needs --frames N or --seconds S to know when to stop.");
+            }
+        });
+
+        int exitCode = 0;
+        root.SetAction(parsed =>
+        {
+            SceneProfile profile = profileFactory();
+            string? sceneName = parsed.GetValue(scene);
+            if (sceneName != null && profile.IndexOf(sceneName) < 0)
+            {
+                stderr.WriteLine($"Unknown scene '{sceneName}'. Scenes: {string.Join(", ", profile.Names)}.");
+                exitCode = UsageError;
+                return;
+            }
+
+            if (profile.Count == 0)
+            {
+                stderr.WriteLine($"The scene profile '{profile.Name}' has no scenes.");
+                exitCode = UsageError;
+                return;
+            }
+
+            string folder = parsed.GetValue(dataDir)!;
+            try
+            {
+                folder = Path.GetFullPath(folder);
+                Directory.CreateDirectory(folder);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+            {
+                stderr.WriteLine($"Cannot use '{folder}' as the data folder: {e.Message}");
+                exitCode = UsageError;
+                return;
+            }
+
+            var options = new AppOptions
+            {
+                DataDir = folder,
+                Scene = sceneName,
+                Headless = parsed.GetValue(headless),
+                Frames = parsed.GetValue(frames),
+                Seconds = parsed.GetValue(seconds),
+                Screenshot = parsed.GetValue(screenshot) is string shot ? Path.GetFullPath(shot) : null,
+                LogLevel = ParseLevel(parsed.GetValue(logLevel)!),
+            };
+
+            using var app = new GameApp(options, profile, stdout, stderr);
+            exitCode = app.Run();
+        });
+
+        ParseResult result = root.Parse(args);
+        if (result.Errors.Count > 0)
+        {
+            foreach (ParseError parseError in result.Errors)
+            {
+                stderr.WriteLine(parseError.Message);
+            }
+
+            stderr.WriteLine("Try --help for the options.");
+            return UsageError;
+        }
+
+        int invoked = result.Invoke(new InvocationConfiguration { Output = stdout, Error = stderr });
+        return invoked != 0 ? invoked : exitCode;
+    }
+
+    private static LogLevel ParseLevel(string text) => text switch
+    {
+        "debug" => LogLevel.Debug,
+        "warning" => LogLevel.Warning,
+        "error" => LogLevel.Error,
+        _ => LogLevel.Info,
+    };
+}

@@ -1,0 +1,28 @@
+using Engine.Diagnostics;
+
+namespace Desktop.App;
+
+/// <summary>What the command line asked for, already checked.</summary>
+public sealed record AppOptions
+{
+    /// <summary>Where preferences, the log and other run files live.</summary>
+    public required string DataDir { get; init; }
+
+    /// <summary>The scene to start in instead of the profile's first, or null.</summary>
+    public string? Scene { get; init; }
+
+    /// <summary>True to run without a window, on a fixed 1/60 s step, as fast as possible.</summary>
+    public bool Headless { get; init; }
+
+    /// <summary>Stop after this many frames, or null.</summary>
+    public int? Frames { get; init; }
+
+    /// <summary>Stop after this many seconds (game time when headless, real time in a window), or null.</summary>
+    public double? Seconds { get; init; }
+
+    /// <summary>A PNG written after the last frame, or null.</summary>
+    public string? Screenshot { get; init; }
+
+    /// <summary>The lowest level of log lines that are written.</summary>
+    public LogLevel LogLevel { get; init; } = LogLevel.Info;
+}

@@ -1,0 +1,193 @@
+using System.Diagnostics;
+using Desktop.Platform;
+using Desktop.Rendering;
+using Engine.Core;
+using Engine.Diagnostics;
+using Engine.Input;
+using Engine.Platform;
+using Engine.Rendering;
+using Engine.Scenes;
+using Raylib_cs;
+
+namespace Desktop.App;
+
+/// <summary>
+/// One run of the game: builds the world (log, services, systems, scene profile) and drives it, in a window or
+/// headless on a fixed step. The same world and the same systems run either way; the window only adds a renderer,
+/// a clock and a real input source.
+/// </summary>
+public sealed class GameApp : IDisposable
+{
+    /// <summary>The window title.</summary>
+    public const string Title = "Mission Shooter";
+
+    /// <summary>The fixed step of headless runs.</summary>
+    public const double HeadlessStep = 1.0 / 60.0;
+
+    private readonly AppOptions _options;
+    private readonly TextWriter _output;
+    private readonly TextWriter _error;
+    private readonly FileLogSink? _fileLog;
+
+    /// <summary>Builds the world for a run; the start scene is loaded on the first frame.</summary>
+    public GameApp(AppOptions options, SceneProfile profile, TextWriter? output = null, TextWriter? error = null)
+    {
+        _options = options;
+        _output = output ?? Console.Out;
+        _error = error ?? Console.Error;
+
+        Directory.CreateDirectory(options.DataDir);
+        Log = new Log(new ConsoleLogSink()) { MinimumLevel = options.LogLevel };
+        _fileLog = new FileLogSink(Path.Combine(options.DataDir, "log.txt"));
+        Log.AddSink(_fileLog);
+
+        World = new World(Log);
+
+        // Systems take part in the frame in the order they are added: input first, so every later system and
+        // component sees this frame's keys.
+        Input = new InputState(World);
+        World.AddSystem(Input);
+        World.AddSystem(new RenderRegistry());
+        Platform = new PlatformServices(World, options.Headless ? new RecordingAddressOpener() : new ProcessAddressOpener());
+        World.AddSystem(Platform);
+
+        // Stored preferences: once Engine.Storage.StoredPreferences is on main, open it here at PreferencesPath and
+        // register it with the world, before the first scene loads.
+        PreferencesPath = Path.Combine(options.DataDir, "prefs.db");
+
+        World.Scenes.Profile = profile;
+        StartScene = options.Scene ?? profile.NameAt(0);
+        World.Scenes.Load(StartScene);
+        Log.Info($"{Title}: data in {options.DataDir}, starting in scene '{StartScene}'{(options.Headless ? ", headless" : string.Empty)}.");
+    }
+
+    /// <summary>The game's world.</summary>
+    public World World { get; }
+
+    /// <summary>The log: console and &lt;data-dir&gt;/log.txt.</summary>
+    public Log Log { get; }
+
+    /// <summary>The world's input.</summary>
+    public InputState Input { get; }
+
+    /// <summary>The world's platform services.</summary>
+    public PlatformServices Platform { get; }
+
+    /// <summary>Where the stored preferences live.</summary>
+    public string PreferencesPath { get; }
+
+    /// <summary>The scene the run starts in.</summary>
+    public string StartScene { get; }
+
+    /// <summary>Raised once the window and renderer exist, before the first frame: the place to add UI layers.</summary>
+    public event Action<RaylibRenderer>? WindowOpened;
+
+    /// <summary>Runs in the way the options ask; returns the process exit code.</summary>
+    public int Run() => _options.Headless ? RunHeadless() : RunWindowed();
+
+    /// <inheritdoc />
+    public void Dispose()
+    {
+        Log.RemoveSink(_fileLog!);
+        _fileLog?.Dispose();
+    }
+
+    private int RunHeadless()
+    {
+        int frames = _options.Frames ?? (int)Math.Ceiling((_options.Seconds ?? 0) / HeadlessStep);
+        if (_options.Frames.HasValue && _options.Seconds.HasValue)
+        {
+            frames = Math.Min(frames, (int)Math.Ceiling(_options.Seconds.Value / HeadlessStep));
+        }
+
+        Platform.SetScreenSize(PlatformServices.HeadlessWidth, PlatformServices.HeadlessHeight);
+        var timings = new FrameTimings(frames);
+        for (int i = 0; i < frames && !Platform.QuitRequested; i++)
+        {
+            long start = Stopwatch.GetTimestamp();
+            World.Step(HeadlessStep);
+            timings.Record(start, Stopwatch.GetTimestamp());
+        }
+
+        _output.WriteLine(timings.Summary());
+        return 0;
+    }
+
+    private int RunWindowed()
+    {
+        if (!DisplayCheck.HasDisplay())
+        {
+            _error.WriteLine(DisplayCheck.NoDisplayMessage);
+            return 2;
+        }
+
+        Raylib.SetTraceLogLevel(_options.LogLevel == LogLevel.Debug ? TraceLogLevel.Info : TraceLogLevel.Warning);
+        ConfigFlags flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
+        if (Platform.Quality.Current.AntiAliasing > 0)
+        {
+            flags |= ConfigFlags.Msaa4xHint;
+        }
+
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(PlatformServices.HeadlessWidth, PlatformServices.HeadlessHeight, Title);
+        if (!Raylib.IsWindowReady())
+        {
+            _error.WriteLine(DisplayCheck.NoDisplayMessage);
+            return 2;
+        }
+
+        RaylibRenderer? renderer = null;
+        try
+        {
+            // Escape is the game's back key, not a way out of the window.
+            Raylib.SetExitKey(KeyboardKey.Null);
+            Raylib.SetWindowMinSize(640, 360);
+            renderer = new RaylibRenderer(Log);
+            World.Renderer = renderer;
+            Input.Source = new RaylibInputSource();
+            WindowOpened?.Invoke(renderer);
+            var window = new WindowState(Platform, Log);
+            RunFrames(window);
+
+            if (_options.Screenshot != null)
+            {
+                // The last frame is drawn once more, unchanged, and captured before it is presented.
+                renderer.CaptureNextFrame(_options.Screenshot);
+                renderer.Render(World);
+                if (!renderer.LastCaptureSucceeded)
+                {
+                    _error.WriteLine($"Could not write the screenshot to {_options.Screenshot}");
+                    return 1;
+                }
+            }
+
+            return 0;
+        }
+        finally
+        {
+            World.Renderer = null;
+            Input.Source = null;
+            renderer?.Dispose();
+            Raylib.CloseWindow();
+        }
+    }
+
+    private void RunFrames(WindowState window)
+    {
+        long frames = 0;
+        double elapsed = 0;
+        while (!Raylib.WindowShouldClose() && !Platform.QuitRequested)
+        {
+            if ((_options.Frames.HasValue && frames >= _options.Frames.Value) || (_options.Seconds.HasValue && elapsed >= _options.Seconds.Value))
+            {
+                break;
+            }
+
+            window.Apply();
+            double dt = Raylib.GetFrameTime();
+            World.Step(dt);
+            frames++;
+            elapsed += dt;
+        }
+    }
+}

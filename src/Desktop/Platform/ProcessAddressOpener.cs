@@ -1,0 +1,46 @@
+using System.Diagnostics;
+using Engine.Platform;
+
+namespace Desktop.Platform;
+
+/// <summary>
+/// Opens an accepted address with the desktop's own handler program, started directly with the address as its single
+/// argument: no shell ever parses the text.
+/// </summary>
+public sealed class ProcessAddressOpener : IAddressOpener
+{
+    /// <inheritdoc />
+    public void Open(Uri address)
+    {
+        (string program, string[] leading) = Handler();
+        var start = new ProcessStartInfo(program)
+        {
+            UseShellExecute = false,
+            CreateNoWindow = true,
+        };
+        foreach (string argument in leading)
+        {
+            start.ArgumentList.Add(argument);
+        }
+
+        start.ArgumentList.Add(address.AbsoluteUri);
+
+        // The handler runs on by itself; the runtime reaps it when it exits, so nothing waits for it here.
+        using Process process = Process.Start(start) ?? throw new InvalidOperationException($"{program} did not start.");
+    }
+
+    private static (string Program, string[] Leading) Handler()
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return ("rundll32.exe", new[] { "url.dll,FileProtocolHandler" });
+        }
+
+        if (OperatingSystem.IsMacOS())
+        {
+            return ("open", Array.Empty<string>());
+        }
+
+        return ("xdg-open", Array.Empty<string>());
+    }
+}
