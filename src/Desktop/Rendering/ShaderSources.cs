@@ -72,7 +72,7 @@ internal static class ShaderSources
             float direct = max(dot(n, -lightDir), 0.0);
             if (shadowsOn == 1 && direct > 0.0) direct *= litFraction(n);
             // Sky light from above, a dimmer bounce from the ground below.
-            float sky = 0.55 + 0.45 * n.y;
+            float sky = 0.72 + 0.28 * n.y;
             vec3 light = ambientColor * sky + lightColor * direct;
             vec3 rgb = colDiffuse.rgb * light;
             if (fogRange.y > fogRange.x)

@@ -18,7 +18,7 @@ public sealed class DirectionalLight : Component, IRegistryMember
     public float Intensity { get; set; } = 1f;
 
     /// <summary>The light that reaches surfaces facing away from the sun.</summary>
-    public Color AmbientColor { get; set; } = Color.FromBytes(96, 104, 122);
+    public Color AmbientColor { get; set; } = Color.FromBytes(118, 126, 146);
 
     /// <summary>The direction the light travels in the world (the owner's forward axis).</summary>
     public Vector3 Direction => Transform.Forward;

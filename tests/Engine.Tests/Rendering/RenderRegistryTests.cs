@@ -1,0 +1,63 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Rendering;
+using Engine.Tests.Core;
+
+namespace Engine.Tests.Rendering;
+
+public class RenderRegistryTests
+{
+    [Fact]
+    public void Renderers_are_listed_only_while_active_and_enabled()
+    {
+        var t = new TestWorld();
+        SceneObject a = t.World.Add(new SceneObject("a"));
+        MeshRenderer ra = a.AddComponent<MeshRenderer>();
+        MeshRenderer rb = t.World.Add(new SceneObject("b")).AddComponent<MeshRenderer>();
+        RenderRegistry registry = t.World.Rendering();
+        Assert.Equal(2, registry.Renderers.Count);
+
+        a.SetActive(false);
+        Assert.Equal(new[] { rb }, registry.Renderers);
+        a.SetActive(true);
+        rb.Enabled = false;
+        Assert.Equal(new[] { ra }, registry.Renderers);
+
+        t.World.DestroyNow(a);
+        Assert.Empty(registry.Renderers);
+    }
+
+    [Fact]
+    public void The_active_camera_is_the_enabled_one_with_the_highest_depth()
+    {
+        var t = new TestWorld();
+        CameraView low = t.World.Add(new SceneObject("low")).AddComponent(new CameraView { Depth = -1 });
+        CameraView high = t.World.Add(new SceneObject("high")).AddComponent(new CameraView { Depth = 2 });
+        RenderRegistry registry = t.World.Rendering();
+
+        Assert.Same(high, registry.ActiveCamera);
+        high.Enabled = false;
+        Assert.Same(low, registry.ActiveCamera);
+        low.Owner.SetActive(false);
+        Assert.Null(registry.ActiveCamera);
+    }
+
+    [Fact]
+    public void A_point_ahead_of_the_camera_projects_to_the_screen_and_back_along_the_same_ray()
+    {
+        var t = new TestWorld();
+        SceneObject obj = t.World.Add(new SceneObject("cam"));
+        obj.Transform.Position = new Vector3(0, 2, -10);
+        CameraView camera = obj.AddComponent(new CameraView { FieldOfView = 60 });
+
+        Vector3 right = camera.WorldToScreenPoint(new Vector3(3, 2, 0), 1280, 720);
+        Assert.True(right.X > 640, "+X appears right of the centre when looking along +Z");
+        Assert.Equal(360, right.Y, 2);
+        Assert.Equal(10, right.Z, 3);
+
+        (Vector3 origin, Vector3 direction) = camera.ScreenPointToRay(new Vector2(right.X, right.Y), 1280, 720);
+        Vector3 hit = origin + (direction * ((0 - origin.Z) / direction.Z));
+        Assert.Equal(3, hit.X, 3);
+        Assert.Equal(2, hit.Y, 3);
+    }
+}
