@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
+using System.Globalization;
 using Engine.Diagnostics;
 using Engine.Scenes;
 
@@ -28,8 +29,38 @@ public static class AppCommandLine
         };
         var scene = new Option<string?>("--scene") { Description = "Start in this scene instead of the first one", HelpName = "NAME" };
         var headless = new Option<bool>("--headless") { Description = "Run without a window, on a fixed 1/60 s step, as fast as possible" };
-        var frames = new Option<int?>("--frames") { Description = "Stop after N frames", HelpName = "N" };
-        var seconds = new Option<double?>("--seconds") { Description = "Stop after S seconds (of game time when headless)", HelpName = "S" };
+        var frames = new Option<int?>("--frames")
+        {
+            Description = "Stop after N frames",
+            HelpName = "N",
+            CustomParser = result =>
+            {
+                string text = result.Tokens.Count > 0 ? result.Tokens[0].Value : string.Empty;
+                if (int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) && n > 0)
+                {
+                    return n;
+                }
+
+                result.AddError($"--frames must be a whole number above 0 (got '{text}').");
+                return null;
+            },
+        };
+        var seconds = new Option<double?>("--seconds")
+        {
+            Description = "Stop after S seconds (of game time when headless)",
+            HelpName = "S",
+            CustomParser = result =>
+            {
+                string text = result.Tokens.Count > 0 ? result.Tokens[0].Value : string.Empty;
+                if (double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out double s) && s > 0 && double.IsFinite(s))
+                {
+                    return s;
+                }
+
+                result.AddError($"--seconds must be a number of seconds above 0 (got '{text}').");
+                return null;
+            },
+        };
         var screenshot = new Option<string?>("--screenshot") { Description = "Write a PNG of the last frame to FILE (windowed runs)", HelpName = "FILE" };
         var logLevel = new Option<string>("--log-level")
         {
@@ -38,20 +69,6 @@ public static class AppCommandLine
         };
         logLevel.AcceptOnlyFromAmong("debug", "info", "warning", "error");
 
-        frames.Validators.Add(result =>
-        {
-            if (result.GetValueOrDefault<int?>() is int n && n <= 0)
-            {
-                result.AddError($"--frames must be a whole number above 0 (got {n}).");
-            }
-        });
-        seconds.Validators.Add(result =>
-        {
-            if (result.GetValueOrDefault<double?>() is double s && (s <= 0 || !double.IsFinite(s)))
-            {
-                result.AddError($"--seconds must be a number of seconds above 0 (got {s}).");
-            }
-        });
         screenshot.Validators.Add(result =>
         {
             string? path = result.GetValueOrDefault<string?>();
@@ -67,13 +84,18 @@ public static class AppCommandLine
         };
         root.Validators.Add(result =>
         {
-            bool isHeadless = result.GetValue(headless);
-            if (isHeadless && result.GetValue(screenshot) != null)
+            // Presence only: a value that failed to convert has its own error already.
+            if (!result.GetValue(headless))
+            {
+                return;
+            }
+
+            if (result.GetResult(screenshot) != null)
             {
                 result.AddError("--screenshot needs a window: drop --headless, or run under xvfb-run -a without a display.");
             }
 
-            if (isHeadless && result.GetValue(frames) == null && result.GetValue(seconds) == null)
+            if (result.GetResult(frames) == null && result.GetResult(seconds) == null)
             {
                 result.AddError("--headless needs --frames N or --seconds S to know when to stop.");
             }

@@ -1,0 +1,93 @@
+using System.Diagnostics;
+
+namespace Content.Tests.App;
+
+/// <summary>Runs the built game (MissionShooter.dll beside the test assembly) as a separate process and collects its output.</summary>
+internal static class AppProcess
+{
+    public static string AppPath
+    {
+        get
+        {
+            string path = Path.Combine(AppContext.BaseDirectory, "MissionShooter.dll");
+            Assert.True(File.Exists(path), $"The game was not built next to the tests: {path} is missing.");
+            return path;
+        }
+    }
+
+    /// <summary>Where the dotnet host is (the one running the tests when known).</summary>
+    public static string DotnetHost => Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host && File.Exists(host) ? host : "dotnet";
+
+    /// <summary>A fresh data folder for one run.</summary>
+    public static string NewDataDir()
+    {
+        string dir = Path.Combine(Path.GetTempPath(), "mission-shooter-tests", Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dir);
+        return dir;
+    }
+
+    /// <summary>Finds a program on the PATH, or null.</summary>
+    public static string? FindOnPath(string program)
+    {
+        string[] folders = (Environment.GetEnvironmentVariable("PATH") ?? string.Empty).Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries);
+        return folders.Select(f => Path.Combine(f, program)).FirstOrDefault(File.Exists);
+    }
+
+    /// <summary>Runs <c>dotnet MissionShooter.dll args</c>, optionally under a wrapper such as xvfb-run.</summary>
+    public static Result Run(IEnumerable<string> args, string[]? wrapper = null, IDictionary<string, string?>? environment = null, int timeoutSeconds = 180)
+    {
+        var start = new ProcessStartInfo(wrapper?[0] ?? DotnetHost)
+        {
+            UseShellExecute = false,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        if (wrapper != null)
+        {
+            foreach (string part in wrapper.Skip(1))
+            {
+                start.ArgumentList.Add(part);
+            }
+
+            start.ArgumentList.Add(DotnetHost);
+        }
+
+        start.ArgumentList.Add(AppPath);
+        foreach (string arg in args)
+        {
+            start.ArgumentList.Add(arg);
+        }
+
+        if (environment != null)
+        {
+            foreach (KeyValuePair<string, string?> pair in environment)
+            {
+                if (pair.Value == null)
+                {
+                    start.Environment.Remove(pair.Key);
+                }
+                else
+                {
+                    start.Environment[pair.Key] = pair.Value;
+                }
+            }
+        }
+
+        using Process process = Process.Start(start)!;
+        Task<string> stdout = process.StandardOutput.ReadToEndAsync();
+        Task<string> stderr = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(TimeSpan.FromSeconds(timeoutSeconds)))
+        {
+            process.Kill(entireProcessTree: true);
+            Assert.Fail($"The game did not finish within {timeoutSeconds} s: {string.Join(' ', start.ArgumentList)}");
+        }
+
+        process.WaitForExit();
+        return new Result(process.ExitCode, stdout.Result, stderr.Result);
+    }
+
+    public sealed record Result(int ExitCode, string Output, string Error)
+    {
+        public override string ToString() => $"exit {ExitCode}\n--- stdout\n{Output}\n--- stderr\n{Error}";
+    }
+}
