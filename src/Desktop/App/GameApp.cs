@@ -1,12 +1,15 @@
 using System.Diagnostics;
+using Desktop.Audio;
 using Desktop.Platform;
 using Desktop.Rendering;
+using Engine.Audio;
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Input;
 using Engine.Platform;
 using Engine.Rendering;
 using Engine.Scenes;
+using Engine.Storage;
 using Raylib_cs;
 
 namespace Desktop.App;
@@ -51,9 +54,12 @@ public sealed class GameApp : IDisposable
         Platform = new PlatformServices(World, options.Headless ? new RecordingAddressOpener() : new ProcessAddressOpener());
         World.AddSystem(Platform);
 
-        // Stored preferences: once Engine.Storage.StoredPreferences is on main, open it here at PreferencesPath and
-        // register it with the world, before the first scene loads.
+        World.DataFolder = options.DataDir;
         PreferencesPath = Path.Combine(options.DataDir, "prefs.db");
+        World.Preferences = StoredPreferences.Open(PreferencesPath, Log);
+
+        // Spatial sounds are heard from the camera the player looks through unless the scene places a listener.
+        World.Audio().ListenerFallback = () => World.Rendering().ActiveCamera?.Transform;
 
         World.Scenes.Profile = profile;
         StartScene = options.Scene ?? profile.NameAt(0);
@@ -73,7 +79,7 @@ public sealed class GameApp : IDisposable
     /// <summary>The world's platform services.</summary>
     public PlatformServices Platform { get; }
 
-    /// <summary>Where the stored preferences live.</summary>
+    /// <summary>Where the stored preferences live (&lt;data-dir&gt;/prefs.db).</summary>
     public string PreferencesPath { get; }
 
     /// <summary>The scene the run starts in.</summary>
@@ -88,6 +94,7 @@ public sealed class GameApp : IDisposable
     /// <inheritdoc />
     public void Dispose()
     {
+        World.Preferences.Dispose();
         Log.RemoveSink(_fileLog!);
         _fileLog?.Dispose();
     }
@@ -137,6 +144,7 @@ public sealed class GameApp : IDisposable
         }
 
         RaylibRenderer? renderer = null;
+        RaylibAudioBackend? audio = null;
         try
         {
             // Escape is the game's back key, not a way out of the window.
@@ -145,6 +153,8 @@ public sealed class GameApp : IDisposable
             renderer = new RaylibRenderer(Log);
             World.Renderer = renderer;
             Input.Source = new RaylibInputSource();
+            audio = new RaylibAudioBackend(Log);
+            World.Audio().Backend = audio;
             WindowOpened?.Invoke(renderer);
             var window = new WindowState(Platform, Log);
             RunFrames(window);
@@ -167,6 +177,8 @@ public sealed class GameApp : IDisposable
         {
             World.Renderer = null;
             Input.Source = null;
+            World.Audio().Backend = NullAudioBackend.Instance;
+            audio?.Dispose();
             renderer?.Dispose();
             Raylib.CloseWindow();
         }
