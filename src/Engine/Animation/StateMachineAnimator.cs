@@ -11,10 +11,12 @@ namespace Engine.Animation;
 /// date whenever the animator is asked something, so answers are exact at any moment of the frame and do not depend
 /// on the order components run in. A transition with an exit time fires at the very moment the exit time is
 /// reached and the time beyond it is carried into the next state, so a state left that way is current for exactly
-/// its length. Transitions that wait on conditions are tried when the animator is next asked about its state, and
-/// at the latest in the late pass of the frame: from-any-state transitions first, then the current state's own, in
-/// the order they were declared; a trigger stays set until a transition that tests it fires. No transition starts
-/// during a cross-fade. An exit time with conditions counts as reached from that moment on, in any later pass.</para>
+/// that share of its length. Conditions are judged when the animator is next asked about its state after a
+/// parameter change, at the latest in the late pass of that frame, and as of the moment the parameter was set;
+/// several parameters set one after another are judged together. From-any-state transitions are tried first, then
+/// the current state's own, in the order they were declared; a trigger stays set until a transition that tests it
+/// fires. No transition starts during a cross-fade. An exit time with conditions counts as reached from that moment
+/// on, in any later pass.</para>
 /// <para>In the late pass the clips of the current and next state write their pose (the next one weighted by
 /// <see cref="TransitionWeight"/>) and the entered state's events are called on the object's components.</para>
 /// <para>Switching the object or the component off freezes the animator; unless <see cref="KeepStateOnDisable"/>
@@ -22,43 +24,22 @@ namespace Engine.Animation;
 /// </summary>
 public sealed class StateMachineAnimator : Component
 {
-    // Clock sums drift by far less than this; without it an exit time could come one frame late.
-    private const double EndTolerance = 1e-6;
-
-    // Transitions that take no time can chain; past this many in one update the rest waits for the next frame.
-    private const int MaxStepsPerUpdate = 16;
-
     private readonly ParameterStore _parameters;
+    private readonly MachinePlayhead _playhead;
+    private readonly MachineEventCaller _events;
     private StateMachineDefinition? _definition;
     private AnimationClock _clock;
     private float _speed = 1f;
-    private bool _dirty;
     private bool _resetOnEnable;
     private bool _warnedChain;
-
-    private int _current;
-    private double _currentTime;
-    private int _next = -1;
-    private double _nextTime;
-    private double _fadeTime;
-    private double _fadeDuration;
-
-    // Events follow the entered state; each entry has a number so that re-entering a state counts as new.
-    private int _entry;
-    private double _entryStart;
-    private int _changes;
-    private int _cursorEntry = -1;
-    private int _cursorState;
-    private double _cursorTime;
-    private int _leftEntry = -1;
-    private double _leftTime;
-
     private ClipBinding?[]? _bindings;
 
     /// <summary>An animator without a definition yet; set <see cref="Definition"/> before use.</summary>
     public StateMachineAnimator()
     {
         _parameters = new ParameterStore(this);
+        _playhead = new MachinePlayhead(_parameters);
+        _events = new MachineEventCaller(_playhead);
     }
 
     /// <summary>An animator running the given shared definition.</summary>
@@ -122,7 +103,7 @@ public sealed class StateMachineAnimator : Component
         get
         {
             Advance(full: true);
-            return _definition?.StateArray[_current];
+            return _definition?.StateArray[_playhead.Current];
         }
     }
 
@@ -135,7 +116,7 @@ public sealed class StateMachineAnimator : Component
         get
         {
             Advance(full: true);
-            return _definition == null ? 0f : Normalized(_current, _currentTime);
+            return _definition == null ? 0f : _playhead.Normalized(_playhead.Current, _playhead.CurrentTime);
         }
     }
 
@@ -145,7 +126,7 @@ public sealed class StateMachineAnimator : Component
         get
         {
             Advance(full: true);
-            return (float)_currentTime;
+            return (float)_playhead.CurrentTime;
         }
     }
 
@@ -158,7 +139,7 @@ public sealed class StateMachineAnimator : Component
         get
         {
             Advance(full: true);
-            return _next >= 0;
+            return _playhead.Next >= 0;
         }
     }
 
@@ -168,7 +149,7 @@ public sealed class StateMachineAnimator : Component
         get
         {
             Advance(full: true);
-            return _next >= 0 ? _definition!.StateArray[_next] : null;
+            return _playhead.Next >= 0 ? _definition!.StateArray[_playhead.Next] : null;
         }
     }
 
@@ -181,7 +162,7 @@ public sealed class StateMachineAnimator : Component
         get
         {
             Advance(full: true);
-            return _next >= 0 ? Normalized(_next, _nextTime) : 0f;
+            return _playhead.Next >= 0 ? _playhead.Normalized(_playhead.Next, _playhead.NextTime) : 0f;
         }
     }
 
@@ -191,7 +172,7 @@ public sealed class StateMachineAnimator : Component
         get
         {
             Advance(full: true);
-            return _next >= 0 && _fadeDuration > 0 ? (float)Math.Clamp(_fadeTime / _fadeDuration, 0, 1) : 0f;
+            return _playhead.FadeWeight;
         }
     }
 
@@ -262,16 +243,7 @@ public sealed class StateMachineAnimator : Component
             return false;
         }
 
-        RecordLeave();
-        _entry++;
-        _changes++;
-        _current = state.Index;
-        _currentTime = Math.Max(0, normalizedTime) * state.Length;
-        _entryStart = _currentTime;
-        _next = -1;
-        _fadeTime = 0;
-        _fadeDuration = 0;
-        _dirty = true;
+        _playhead.Jump(state, Math.Max(0, normalizedTime) * (double)state.Length);
         return true;
     }
 
@@ -285,8 +257,7 @@ public sealed class StateMachineAnimator : Component
             return false;
         }
 
-        Begin(state.Index, float.IsFinite(seconds) ? seconds : 0, null);
-        _dirty = true;
+        _playhead.FadeTo(state, float.IsFinite(seconds) ? seconds : 0);
         return true;
     }
 
@@ -295,17 +266,7 @@ public sealed class StateMachineAnimator : Component
     {
         _clock.Take(Host);
         _parameters.Reset(_definition);
-        _current = _definition?.DefaultState.Index ?? 0;
-        _currentTime = 0;
-        _next = -1;
-        _nextTime = 0;
-        _fadeTime = 0;
-        _fadeDuration = 0;
-        _entry++;
-        _entryStart = 0;
-        _leftEntry = -1;
-        _changes++;
-        _dirty = true;
+        _playhead.Reset(_definition);
     }
 
     /// <inheritdoc />
@@ -318,7 +279,6 @@ public sealed class StateMachineAnimator : Component
         }
 
         _clock.Start(World);
-        _dirty = true;
     }
 
     /// <inheritdoc />
@@ -339,264 +299,18 @@ public sealed class StateMachineAnimator : Component
         }
 
         ApplyPose();
-        CallEvents();
+        _events.Call(Owner);
     }
 
-    private int ActiveIndex => _next >= 0 ? _next : _current;
-
-    private double ActiveTime => _next >= 0 ? _nextTime : _currentTime;
-
-    /// <summary>
-    /// Brings the machine up to the clock: fades and exit times inside the elapsed time happen at their own moments.
-    /// A full update then tries the condition transitions; a setter only moves time, so a parameter set now is judged
-    /// together with the others set in the same breath.
-    /// </summary>
+    /// <summary>Brings the machine up to the clock; a setter passes <paramref name="full"/> false so values set together are judged together.</summary>
     private void Advance(bool full)
     {
         double dt = _clock.Take(Host) * _speed;
-        if (_definition == null || (dt <= 0 && !(full && _dirty)))
-        {
-            return;
-        }
-
-        if (full)
-        {
-            _dirty = false;
-        }
-
-        bool conditionsTried = !full;
-        for (int step = 0; step < MaxStepsPerUpdate; step++)
-        {
-            if (_next >= 0)
-            {
-                double remaining = _fadeDuration - _fadeTime;
-                if (dt < remaining - EndTolerance)
-                {
-                    Move(dt);
-                    _fadeTime += dt;
-                    return;
-                }
-
-                Move(Math.Max(0, remaining));
-                dt = Math.Max(0, dt - remaining);
-                FinishFade();
-                continue;
-            }
-
-            MachineTransition? exit = FindExitTransition(dt, out double at);
-            if (exit != null)
-            {
-                Move(at);
-                dt = Math.Max(0, dt - at);
-                Begin(exit.Destination.Index, exit.Duration, exit);
-                continue;
-            }
-
-            Move(dt);
-            dt = 0;
-            if (conditionsTried)
-            {
-                return;
-            }
-
-            conditionsTried = true;
-            MachineTransition? met = FindConditionTransition();
-            if (met == null)
-            {
-                return;
-            }
-
-            Begin(met.Destination.Index, met.Duration, met);
-        }
-
-        if (!_warnedChain)
+        if (!_playhead.Advance(dt, full) && !_warnedChain)
         {
             _warnedChain = true;
-            Report(LogLevel.Warning, $"more than {MaxStepsPerUpdate} transitions in one update in '{_definition.Name}' (states without length leading into each other?); the rest waits for the next frame.");
+            Report(LogLevel.Warning, $"too many transitions in one update in '{_definition?.Name}' (states without length, or conditions, leading into each other?); the rest waits for the next update.");
         }
-    }
-
-    /// <summary>The exit-time transition reached first within the coming <paramref name="dt"/> seconds, and when.</summary>
-    private MachineTransition? FindExitTransition(double dt, out double at)
-    {
-        MachineState state = _definition!.StateArray[_current];
-        double rate = Rate(_current);
-        MachineTransition? best = null;
-        at = double.MaxValue;
-        ScanExits(_definition.AnyStateArray, fromAny: true, state, rate, dt, ref best, ref at);
-        ScanExits(state.TransitionArray, fromAny: false, state, rate, dt, ref best, ref at);
-        return best;
-    }
-
-    private void ScanExits(MachineTransition[] transitions, bool fromAny, MachineState state, double rate, double dt, ref MachineTransition? best, ref double at)
-    {
-        for (int i = 0; i < transitions.Length; i++)
-        {
-            MachineTransition t = transitions[i];
-            if (!t.HasExitTime || (fromAny && !t.CanTransitionToSelf && t.Destination.Index == _current))
-            {
-                continue;
-            }
-
-            double point = t.ExitTime * (double)state.Length;
-            double wait;
-            if (_currentTime >= point - EndTolerance)
-            {
-                // Reached before: without conditions it goes now; with conditions it is a matter for the condition pass.
-                if (t.ConditionArray.Length > 0)
-                {
-                    continue;
-                }
-
-                wait = 0;
-            }
-            else
-            {
-                if (rate <= 0)
-                {
-                    continue;
-                }
-
-                wait = (point - _currentTime) / rate;
-                if (wait > dt + EndTolerance)
-                {
-                    continue;
-                }
-
-                wait = Math.Min(wait, dt);
-            }
-
-            if (wait < at && Holds(t))
-            {
-                best = t;
-                at = wait;
-            }
-        }
-    }
-
-    private MachineTransition? FindConditionTransition()
-    {
-        MachineState state = _definition!.StateArray[_current];
-        return ScanConditions(_definition.AnyStateArray, fromAny: true, state) ?? ScanConditions(state.TransitionArray, fromAny: false, state);
-    }
-
-    private MachineTransition? ScanConditions(MachineTransition[] transitions, bool fromAny, MachineState state)
-    {
-        for (int i = 0; i < transitions.Length; i++)
-        {
-            MachineTransition t = transitions[i];
-            if (fromAny && !t.CanTransitionToSelf && t.Destination.Index == _current)
-            {
-                continue;
-            }
-
-            if (t.HasExitTime && (t.ConditionArray.Length == 0 || _currentTime < (t.ExitTime * (double)state.Length) - EndTolerance))
-            {
-                continue;
-            }
-
-            if (Holds(t))
-            {
-                return t;
-            }
-        }
-
-        return null;
-    }
-
-    private bool Holds(MachineTransition t)
-    {
-        double[] values = _parameters.Values;
-        MachineCondition[] conditions = t.ConditionArray;
-        for (int i = 0; i < conditions.Length; i++)
-        {
-            if (!conditions[i].Holds(values[conditions[i].Parameter.Index]))
-            {
-                return false;
-            }
-        }
-
-        return true;
-    }
-
-    /// <summary>Leaves the active state for another, at once or through a cross-fade; the triggers the transition tested are consumed.</summary>
-    private void Begin(int destination, double fadeSeconds, MachineTransition? via)
-    {
-        if (via != null)
-        {
-            double[] values = _parameters.Values;
-            for (int i = 0; i < via.Triggers.Length; i++)
-            {
-                values[via.Triggers[i]] = 0;
-            }
-        }
-
-        RecordLeave();
-        _entry++;
-        _entryStart = 0;
-        _changes++;
-        if (_next >= 0)
-        {
-            // A fade cut short: the state being faded to becomes the one faded from.
-            _current = _next;
-            _currentTime = _nextTime;
-        }
-
-        if (fadeSeconds <= 0)
-        {
-            _current = destination;
-            _currentTime = 0;
-            _next = -1;
-            _fadeTime = 0;
-            _fadeDuration = 0;
-            return;
-        }
-
-        _next = destination;
-        _nextTime = 0;
-        _fadeTime = 0;
-        _fadeDuration = fadeSeconds;
-    }
-
-    private void FinishFade()
-    {
-        _current = _next;
-        _currentTime = _nextTime;
-        _next = -1;
-        _fadeTime = 0;
-        _fadeDuration = 0;
-    }
-
-    private void Move(double seconds)
-    {
-        if (seconds <= 0)
-        {
-            return;
-        }
-
-        _currentTime += seconds * Rate(_current);
-        if (_next >= 0)
-        {
-            _nextTime += seconds * Rate(_next);
-        }
-    }
-
-    private double Rate(int stateIndex)
-    {
-        MachineState state = _definition!.StateArray[stateIndex];
-        double rate = state.Speed;
-        if (state.SpeedParameterIndex >= 0)
-        {
-            rate *= Math.Max(0, _parameters.Values[state.SpeedParameterIndex]);
-        }
-
-        return rate;
-    }
-
-    private float Normalized(int stateIndex, double time)
-    {
-        float length = _definition!.StateArray[stateIndex].Length;
-        return length > 0 ? (float)(time / length) : 1f;
     }
 
     private void Set(int index, double value)
@@ -612,35 +326,24 @@ public sealed class StateMachineAnimator : Component
         if (values[index] != value)
         {
             values[index] = value;
-            _dirty = true;
+            _playhead.MarkDirty();
         }
     }
 
     private double Get(int index) => index < 0 ? 0 : _parameters.Values[index];
 
-    /// <summary>Notes where the entry the events have followed so far ends, so its last events still get called.</summary>
-    private void RecordLeave()
-    {
-        if (_cursorEntry == _entry)
-        {
-            _leftEntry = _entry;
-            _leftTime = ActiveTime;
-        }
-    }
-
     private void ApplyPose()
     {
         MachineState[] states = _definition!.StateArray;
-        MachineState current = states[_current];
+        MachineState current = states[_playhead.Current];
         if (current.Clip is { Tracks.Count: > 0 } clip)
         {
-            Binding(current, clip).Apply(clip.PassTime(_currentTime));
+            Binding(current, clip).Apply(clip.PassTime(_playhead.CurrentTime));
         }
 
-        if (_next >= 0 && states[_next].Clip is { Tracks.Count: > 0 } nextClip)
+        if (_playhead.Next >= 0 && states[_playhead.Next].Clip is { Tracks.Count: > 0 } nextClip)
         {
-            float weight = _fadeDuration > 0 ? (float)Math.Clamp(_fadeTime / _fadeDuration, 0, 1) : 1f;
-            Binding(states[_next], nextClip).Blend(nextClip.PassTime(_nextTime), weight);
+            Binding(states[_playhead.Next], nextClip).Blend(nextClip.PassTime(_playhead.NextTime), _playhead.FadeWeight);
         }
     }
 
@@ -648,46 +351,6 @@ public sealed class StateMachineAnimator : Component
     {
         _bindings ??= new ClipBinding?[_definition!.StateArray.Length];
         return _bindings[state.Index] ??= new ClipBinding(clip, Transform, Log, ToString());
-    }
-
-    private void CallEvents()
-    {
-        if (_cursorEntry != _entry)
-        {
-            if (_cursorEntry >= 0 && _leftEntry == _cursorEntry && !Sweep(_cursorState, _leftTime))
-            {
-                return;
-            }
-
-            _cursorEntry = _entry;
-            _cursorState = ActiveIndex;
-            _cursorTime = _entryStart > 0 ? _entryStart : -1;
-        }
-
-        Sweep(ActiveIndex, ActiveTime);
-    }
-
-    /// <summary>Calls the events of a state's clip up to a play time; false when an event changed the state.</summary>
-    private bool Sweep(int stateIndex, double upTo)
-    {
-        AnimationClip? clip = _definition!.StateArray[stateIndex].Clip;
-        if (clip != null && clip.Events.Count > 0)
-        {
-            int changes = _changes;
-            var sweep = new EventSweep(clip, _cursorTime, upTo);
-            while (sweep.Next(out ClipEvent clipEvent, out double at))
-            {
-                _cursorTime = at;
-                Owner.SendMessage(clipEvent.MethodName, null, requireReceiver: false);
-                if (changes != _changes || IsDestroyed || _definition == null)
-                {
-                    return false;
-                }
-            }
-        }
-
-        _cursorTime = Math.Max(_cursorTime, upTo);
-        return true;
     }
 
     private MachineState? FindState(string name)

@@ -1,0 +1,25 @@
+using Engine.Animation;
+
+namespace Engine.Tests.Animation;
+
+/// <summary>The kind of character machine the game's soldiers use: locomotion by speed and a shot on a trigger.</summary>
+internal static class NpcMachine
+{
+    public const float ShootLength = 0.5f;
+
+    public static StateMachineBuilder Builder(bool shootRestarts = false, float fade = 0f)
+    {
+        var b = new StateMachineBuilder("npc")
+            .Trigger("Attack")
+            .State("Idle", new AnimationClip("idle", 1f, loop: true))
+            .State("Walk", new AnimationClip("walk", 0.8f, loop: true))
+            .State("Run", new AnimationClip("run", 0.6f, loop: true))
+            .State("Shoot", new AnimationClip("shoot", ShootLength).Event(0.1f, "Fire"))
+            .StatesBySpeed("Speed", fade, ("Idle", 0f), ("Walk", 0.1f), ("Run", 2.5f));
+        b.FromAnyState("Shoot").If("Attack").AllowSelf(shootRestarts);
+        b.Transition("Shoot", "Idle").ExitTime(1f);
+        return b;
+    }
+
+    public static StateMachineDefinition Build(bool shootRestarts = false, float fade = 0f) => Builder(shootRestarts, fade).Build();
+}
