@@ -95,7 +95,19 @@ public sealed class ClipPlayer : Component
     }
 
     /// <summary>Passes played of the current clip: 0 at its start, 1 at its end, above 1 for a looping clip in a later pass.</summary>
-    public float NormalizedTime => _current == null || _current.Clip.Length <= 0 ? (_current == null ? 0f : 1f) : PlayTime / _current.Clip.Length;
+    public float NormalizedTime
+    {
+        get
+        {
+            if (_current == null)
+            {
+                return 0f;
+            }
+
+            // A clip without length is over as soon as it starts.
+            return _current.Clip.Length > 0 ? PlayTime / _current.Clip.Length : 1f;
+        }
+    }
 
     /// <summary>Adds a clip to the set under its name, replacing a clip of the same name; the clip becomes read-only.</summary>
     public void AddClip(AnimationClip clip)
@@ -244,7 +256,7 @@ public sealed class ClipPlayer : Component
         while (sweep.Next(out ClipEvent clipEvent, out double at))
         {
             _eventCursor = at;
-            Owner.SendMessage(clipEvent.MethodName, null, requireReceiver: false);
+            Owner.Message(clipEvent.MethodName, null, requireReceiver: false);
             if (version != _version || IsDestroyed)
             {
                 // The event played, stopped or replaced a clip; what follows belongs to that.

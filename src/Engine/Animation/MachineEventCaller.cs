@@ -47,7 +47,7 @@ internal sealed class MachineEventCaller
             while (sweep.Next(out ClipEvent clipEvent, out double at))
             {
                 _cursor = at;
-                owner.SendMessage(clipEvent.MethodName, null, requireReceiver: false);
+                owner.Message(clipEvent.MethodName, null, requireReceiver: false);
                 if (changes != _playhead.Changes || owner.IsDestroyed)
                 {
                     return false;

@@ -18,7 +18,7 @@ public sealed class StateMachineBuilder
 {
     private readonly string _name;
     private readonly List<(string Name, ParameterKind Kind, double Initial)> _parameters = new();
-    private readonly List<StateSpec> _states = new();
+    private readonly List<DeclaredState> _states = new();
     private readonly List<TransitionBuilder> _transitions = new();
     private string? _defaultState;
 
@@ -44,7 +44,7 @@ public sealed class StateMachineBuilder
     public StateMachineBuilder State(string name, AnimationClip clip, float speed = 1f, string? speedParameter = null)
     {
         ArgumentNullException.ThrowIfNull(clip);
-        return AddState(new StateSpec(name, clip, clip.Length, clip.Loop, speed, speedParameter));
+        return AddState(new DeclaredState(name, clip, clip.Length, clip.Loop, speed, speedParameter));
     }
 
     /// <summary>Declares a state without a clip, only a length (the pose is drawn procedurally from the state).</summary>
@@ -55,7 +55,7 @@ public sealed class StateMachineBuilder
             throw new ArgumentOutOfRangeException(nameof(lengthSeconds), lengthSeconds, $"State '{name}' needs a length of 0 s or more.");
         }
 
-        return AddState(new StateSpec(name, null, lengthSeconds, loop, speed, speedParameter));
+        return AddState(new DeclaredState(name, null, lengthSeconds, loop, speed, speedParameter));
     }
 
     /// <summary>Names the state animators start in (the first declared state otherwise).</summary>
@@ -170,7 +170,7 @@ public sealed class StateMachineBuilder
         var states = new MachineState[_states.Count];
         for (int i = 0; i < states.Length; i++)
         {
-            StateSpec s = _states[i];
+            DeclaredState s = _states[i];
             MachineParameter? speedParameter = null;
             if (s.SpeedParameter != null)
             {
@@ -288,7 +288,7 @@ public sealed class StateMachineBuilder
         return this;
     }
 
-    private StateMachineBuilder AddState(StateSpec state)
+    private StateMachineBuilder AddState(DeclaredState state)
     {
         ArgumentException.ThrowIfNullOrEmpty(state.Name);
         if (!float.IsFinite(state.Speed) || state.Speed < 0)
@@ -305,5 +305,5 @@ public sealed class StateMachineBuilder
         return this;
     }
 
-    private sealed record StateSpec(string Name, AnimationClip? Clip, float Length, bool Loop, float Speed, string? SpeedParameter);
+    private sealed record DeclaredState(string Name, AnimationClip? Clip, float Length, bool Loop, float Speed, string? SpeedParameter);
 }
