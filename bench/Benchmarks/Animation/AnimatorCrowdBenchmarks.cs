@@ -31,13 +31,13 @@ public class AnimatorCrowdBenchmarks
         _world.Scenes.Load("Stage");
         _world.Step(0);
 
-        var walk = new AnimationClip("walk", 0.8f, loop: true);
+        var walk = new KeyframeClip("walk", 0.8f, loop: true);
         walk.Track("Arm").Rotation(0f, Rotations.FromEuler(20, 0, 0)).Rotation(0.4f, Rotations.FromEuler(-20, 0, 0)).Rotation(0.8f, Rotations.FromEuler(20, 0, 0));
-        var shoot = new AnimationClip("shoot", 0.5f).Event(0.1f, "Fire");
+        var shoot = new KeyframeClip("shoot", 0.5f).Event(0.1f, "Fire");
         shoot.Track("Arm").Rotation(0f, Rotations.FromEuler(-80, 0, 0));
         var builder = new StateMachineBuilder("soldier")
             .Trigger("Attack")
-            .State("Idle", new AnimationClip("idle", 1f, loop: true))
+            .State("Idle", new KeyframeClip("idle", 1f, loop: true))
             .State("Walk", walk)
             .State("Run", walk, speed: 1.6f)
             .State("Shoot", shoot)
@@ -56,7 +56,7 @@ public class AnimatorCrowdBenchmarks
             _soldiers[i] = soldier.AddComponent(new StateMachineAnimator(definition));
         }
 
-        var strike = new AnimationClip("strike", 0.4f).Event(0.3f, "Hit");
+        var strike = new KeyframeClip("strike", 0.4f).Event(0.3f, "Hit");
         strike.Track("Blade").Position(0f, Vector3.Zero).Position(0.2f, Vector3.UnitZ).Position(0.4f, Vector3.Zero);
         _weapons = new ClipPlayer[8];
         for (int i = 0; i < _weapons.Length; i++)

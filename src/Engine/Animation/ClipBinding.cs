@@ -12,7 +12,7 @@ internal sealed class ClipBinding
     private readonly IReadOnlyList<ClipTrack> _tracks;
     private readonly Transform?[] _targets;
 
-    public ClipBinding(AnimationClip clip, Transform root, Log log, string who)
+    public ClipBinding(KeyframeClip clip, Transform root, Log log, string who)
     {
         _tracks = clip.Tracks;
         _targets = new Transform?[_tracks.Count];

@@ -23,13 +23,13 @@ public sealed class ClipPlayer : Component
     private double _eventCursor;
     private int _version;
     private float _speed = 1f;
-    private AnimationClip? _defaultClip;
+    private KeyframeClip? _defaultClip;
 
     /// <summary>When true (the default) the default clip starts every time the component is switched on.</summary>
     public bool PlayOnEnable { get; set; } = true;
 
     /// <summary>The clip <see cref="Play()"/> and <see cref="PlayOnEnable"/> start; setting it also adds it to the set.</summary>
-    public AnimationClip? DefaultClip
+    public KeyframeClip? DefaultClip
     {
         get => _defaultClip;
         set
@@ -77,7 +77,7 @@ public sealed class ClipPlayer : Component
     }
 
     /// <summary>The clip playing, or the one played last; null before anything was played.</summary>
-    public AnimationClip? CurrentClip => _current?.Clip;
+    public KeyframeClip? CurrentClip => _current?.Clip;
 
     /// <summary>Seconds of clip time since the current clip started (counting every pass of a looping clip).</summary>
     public float PlayTime
@@ -110,7 +110,7 @@ public sealed class ClipPlayer : Component
     }
 
     /// <summary>Adds a clip to the set under its name, replacing a clip of the same name; the clip becomes read-only.</summary>
-    public void AddClip(AnimationClip clip)
+    public void AddClip(KeyframeClip clip)
     {
         ArgumentNullException.ThrowIfNull(clip);
         clip.Freeze();
@@ -135,7 +135,7 @@ public sealed class ClipPlayer : Component
     public bool HasClip(string name) => _clips.ContainsKey(name);
 
     /// <summary>The clip of that name in the set, or null.</summary>
-    public AnimationClip? GetClip(string name) => _clips.TryGetValue(name, out ClipSlot? slot) ? slot.Clip : null;
+    public KeyframeClip? GetClip(string name) => _clips.TryGetValue(name, out ClipSlot? slot) ? slot.Clip : null;
 
     /// <summary>Starts the default clip from its beginning; false, with an error line, when there is none.</summary>
     public bool Play()
@@ -238,7 +238,7 @@ public sealed class ClipPlayer : Component
         }
 
         CatchUp();
-        AnimationClip clip = _current.Clip;
+        KeyframeClip clip = _current.Clip;
         bool ended = HasEnded(_time);
         if (ended)
         {
@@ -302,12 +302,12 @@ public sealed class ClipPlayer : Component
 
     private sealed class ClipSlot
     {
-        public ClipSlot(AnimationClip clip)
+        public ClipSlot(KeyframeClip clip)
         {
             Clip = clip;
         }
 
-        public AnimationClip Clip { get; }
+        public KeyframeClip Clip { get; }
 
         public ClipBinding? Binding { get; set; }
     }

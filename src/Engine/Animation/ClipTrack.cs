@@ -13,9 +13,9 @@ public sealed class ClipTrack
     private static readonly Func<Vector3, Vector3, float, Vector3> LerpVector = static (a, b, t) => Vector3.Lerp(a, b, t);
     private static readonly Func<Quaternion, Quaternion, float, Quaternion> SlerpRotation = static (a, b, t) => Quaternion.Slerp(a, b, t);
 
-    private readonly AnimationClip _clip;
+    private readonly KeyframeClip _clip;
 
-    internal ClipTrack(AnimationClip clip, string path)
+    internal ClipTrack(KeyframeClip clip, string path)
     {
         _clip = clip;
         Path = path;

@@ -9,14 +9,14 @@ internal struct EventSweep
     // Clock sums drift by far less than this; an event right at the end of a pass still fires on that pass.
     private const double Tolerance = 1e-6;
 
-    private readonly AnimationClip _clip;
+    private readonly KeyframeClip _clip;
     private readonly double _after;
     private readonly double _upTo;
     private long _pass;
     private int _index;
 
     /// <summary>Events after <paramref name="after"/> (use a negative time to include an event at 0) up to <paramref name="upTo"/>.</summary>
-    public EventSweep(AnimationClip clip, double after, double upTo)
+    public EventSweep(KeyframeClip clip, double after, double upTo)
     {
         _clip = clip;
         _after = after;

@@ -39,7 +39,7 @@ internal sealed class MachineEventCaller
     private bool Sweep(SceneObject owner, int stateIndex, double upTo)
     {
         StateMachineDefinition? definition = _playhead.Definition;
-        AnimationClip? clip = definition?.StateArray[stateIndex].Clip;
+        KeyframeClip? clip = definition?.StateArray[stateIndex].Clip;
         if (clip != null && clip.Events.Count > 0)
         {
             int changes = _playhead.Changes;

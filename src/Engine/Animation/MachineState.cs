@@ -3,7 +3,7 @@ namespace Engine.Animation;
 /// <summary>A state of a state machine definition: a clip (or just a length), a loop flag, a speed and its outgoing transitions.</summary>
 public sealed class MachineState
 {
-    internal MachineState(string name, int index, AnimationClip? clip, float length, bool loop, float speed, MachineParameter? speedParameter)
+    internal MachineState(string name, int index, KeyframeClip? clip, float length, bool loop, float speed, MachineParameter? speedParameter)
     {
         Name = name;
         Index = index;
@@ -22,7 +22,7 @@ public sealed class MachineState
     public int Index { get; }
 
     /// <summary>The clip whose tracks and events the state plays, or null for a state that only has a length.</summary>
-    public AnimationClip? Clip { get; }
+    public KeyframeClip? Clip { get; }
 
     /// <summary>Seconds of one pass at speed 1.</summary>
     public float Length { get; }

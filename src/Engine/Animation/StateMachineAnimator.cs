@@ -347,7 +347,7 @@ public sealed class StateMachineAnimator : Component
         }
     }
 
-    private ClipBinding Binding(MachineState state, AnimationClip clip)
+    private ClipBinding Binding(MachineState state, KeyframeClip clip)
     {
         _bindings ??= new ClipBinding?[_definition!.StateArray.Length];
         return _bindings[state.Index] ??= new ClipBinding(clip, Transform, Log, ToString());

@@ -41,7 +41,7 @@ public sealed class StateMachineBuilder
     public StateMachineBuilder Trigger(string name) => Parameter(name, ParameterKind.Trigger, 0);
 
     /// <summary>Declares a state that plays a clip (its length and loop flag come from the clip).</summary>
-    public StateMachineBuilder State(string name, AnimationClip clip, float speed = 1f, string? speedParameter = null)
+    public StateMachineBuilder State(string name, KeyframeClip clip, float speed = 1f, string? speedParameter = null)
     {
         ArgumentNullException.ThrowIfNull(clip);
         return AddState(new DeclaredState(name, clip, clip.Length, clip.Loop, speed, speedParameter));
@@ -305,5 +305,5 @@ public sealed class StateMachineBuilder
         return this;
     }
 
-    private sealed record DeclaredState(string Name, AnimationClip? Clip, float Length, bool Loop, float Speed, string? SpeedParameter);
+    private sealed record DeclaredState(string Name, KeyframeClip? Clip, float Length, bool Loop, float Speed, string? SpeedParameter);
 }

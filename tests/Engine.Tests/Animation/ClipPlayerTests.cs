@@ -8,12 +8,12 @@ namespace Engine.Tests.Animation;
 
 public class ClipPlayerTests
 {
-    private static (TestWorld World, ClipPlayer Player) Setup(params AnimationClip[] clips)
+    private static (TestWorld World, ClipPlayer Player) Setup(params KeyframeClip[] clips)
     {
         var t = new TestWorld();
         SceneObject obj = t.World.Add(new SceneObject("knife"));
         var player = obj.AddComponent<ClipPlayer>();
-        foreach (AnimationClip clip in clips)
+        foreach (KeyframeClip clip in clips)
         {
             player.AddClip(clip);
         }
@@ -31,7 +31,7 @@ public class ClipPlayerTests
     [InlineData(0.4, 0.029, 0.5)]
     public void A_clip_plays_for_exactly_its_length_on_the_clock(double length, double step, double speed)
     {
-        var (t, player) = Setup(new AnimationClip("strike", (float)length));
+        var (t, player) = Setup(new KeyframeClip("strike", (float)length));
         player.Speed = (float)speed;
         t.Frames(3, step);
         player.Play("strike");
@@ -80,7 +80,7 @@ public class ClipPlayerTests
         SceneObject obj = t.World.Add(new SceneObject("knife"));
         Striker striker = callerFirst ? obj.AddComponent<Striker>() : null!;
         var player = obj.AddComponent<ClipPlayer>();
-        player.AddClip(new AnimationClip("strike", 0.25f));
+        player.AddClip(new KeyframeClip("strike", 0.25f));
         striker ??= obj.AddComponent<Striker>();
         striker.Player = player;
 
@@ -95,7 +95,7 @@ public class ClipPlayerTests
     [InlineData(true, false)]
     public void Time_scale_zero_freezes_a_scaled_clip_but_not_a_real_time_one(bool realTime, bool playingAfterPause)
     {
-        var (t, player) = Setup(new AnimationClip("strike", 0.5f));
+        var (t, player) = Setup(new KeyframeClip("strike", 0.5f));
         player.UseRealTime = realTime;
         player.Play("strike");
         t.Seconds(0.25);
@@ -113,7 +113,7 @@ public class ClipPlayerTests
     [Fact]
     public void A_looping_clip_plays_until_it_is_stopped()
     {
-        var (t, player) = Setup(new AnimationClip("walk", 0.25f, loop: true), new AnimationClip("strike", 0.5f));
+        var (t, player) = Setup(new KeyframeClip("walk", 0.25f, loop: true), new KeyframeClip("strike", 0.5f));
         player.Play("walk");
         t.Seconds(3);
         Assert.True(player.IsPlaying("walk"));
@@ -132,7 +132,7 @@ public class ClipPlayerTests
     [Fact]
     public void Playing_another_clip_stops_the_first_and_playing_the_same_restarts_it()
     {
-        var (t, player) = Setup(new AnimationClip("a", 0.5f), new AnimationClip("b", 0.5f));
+        var (t, player) = Setup(new KeyframeClip("a", 0.5f), new KeyframeClip("b", 0.5f));
         player.Play("a");
         t.Seconds(0.3);
         player.Play("b");
@@ -158,7 +158,7 @@ public class ClipPlayerTests
     [MemberData(nameof(UnknownNames))]
     public void An_unknown_clip_name_writes_one_error_line_and_leaves_the_playing_clip_alone(string _, Action<ClipPlayer> call)
     {
-        var (t, player) = Setup(new AnimationClip("walk", 1f, loop: true));
+        var (t, player) = Setup(new KeyframeClip("walk", 1f, loop: true));
         player.Play("walk");
         t.Seconds(0.5);
 
@@ -173,7 +173,7 @@ public class ClipPlayerTests
     [Fact]
     public void Length_is_the_clips_own()
     {
-        var (_, player) = Setup(new AnimationClip("throwAnim", 1.25f));
+        var (_, player) = Setup(new KeyframeClip("throwAnim", 1.25f));
         Assert.Equal(1.25f, player.GetLength("throwAnim"));
     }
 
@@ -184,9 +184,9 @@ public class ClipPlayerTests
     [InlineData(0.3)]
     public void Events_fire_once_per_pass(double step)
     {
-        var looping = new AnimationClip("walk", 0.5f, loop: true).Event(0f, "Step").Event(0.25f, "Step").Event(0.5f, "Hit");
-        var once = new AnimationClip("strike", 0.5f).Event(0f, "Fire").Event(0.2f, "Hit").Event(0.5f, "Hit");
-        foreach ((AnimationClip clip, Func<double, int> steps, Func<double, int> hits) in new (AnimationClip, Func<double, int>, Func<double, int>)[]
+        var looping = new KeyframeClip("walk", 0.5f, loop: true).Event(0f, "Step").Event(0.25f, "Step").Event(0.5f, "Hit");
+        var once = new KeyframeClip("strike", 0.5f).Event(0f, "Fire").Event(0.2f, "Hit").Event(0.5f, "Hit");
+        foreach ((KeyframeClip clip, Func<double, int> steps, Func<double, int> hits) in new (KeyframeClip, Func<double, int>, Func<double, int>)[]
                  {
                      (looping, e => Passed(e, 0, 0.5) + Passed(e, 0.25, 0.5), e => Passed(e, 0.5, 0.5)),
                      (once, _ => 0, _ => 2),
@@ -219,7 +219,7 @@ public class ClipPlayerTests
     [MemberData(nameof(Poses))]
     public void Tracks_drive_descendants_by_path_with_interpolated_keys(bool loop, double seconds, float x, float yaw)
     {
-        var clip = new AnimationClip("swing", 1f, loop);
+        var clip = new KeyframeClip("swing", 1f, loop);
         clip.Track("Arm/Hand")
             .Position(0f, Vector3.Zero).Position(1f, new Vector3(2, 0, 0))
             .Rotation(0f, Quaternion.Identity).Rotation(1f, Rotations.FromEuler(0, 90, 0));
@@ -238,7 +238,7 @@ public class ClipPlayerTests
     [Fact]
     public void A_track_whose_path_leads_nowhere_is_reported_once_and_skipped()
     {
-        var clip = new AnimationClip("swing", 1f, loop: true);
+        var clip = new KeyframeClip("swing", 1f, loop: true);
         clip.Track("Arm/Missing").Position(0f, Vector3.One);
         var (t, player) = Setup(clip);
 
@@ -258,7 +258,7 @@ public class ClipPlayerTests
         var obj = new SceneObject("gate");
         var player = obj.AddComponent<ClipPlayer>();
         player.PlayOnEnable = playOnEnable;
-        player.DefaultClip = new AnimationClip("open", 1f);
+        player.DefaultClip = new KeyframeClip("open", 1f);
 
         t.World.Add(obj);
         t.Seconds(0.5);
@@ -269,7 +269,7 @@ public class ClipPlayerTests
     [Fact]
     public void A_switched_off_player_stands_still()
     {
-        var (t, player) = Setup(new AnimationClip("strike", 0.5f));
+        var (t, player) = Setup(new KeyframeClip("strike", 0.5f));
         player.Play("strike");
         t.Seconds(0.25);
         player.Owner.SetActive(false);
@@ -283,7 +283,7 @@ public class ClipPlayerTests
     [Fact]
     public void A_clip_in_use_can_no_longer_change()
     {
-        var clip = new AnimationClip("strike", 0.5f);
+        var clip = new KeyframeClip("strike", 0.5f);
         Setup(clip);
         Assert.Throws<InvalidOperationException>(() => clip.Event(0.1f, "Hit"));
         Assert.Throws<InvalidOperationException>(() => clip.Track("Arm"));

@@ -11,10 +11,10 @@ internal static class NpcMachine
     {
         var b = new StateMachineBuilder("npc")
             .Trigger("Attack")
-            .State("Idle", new AnimationClip("idle", 1f, loop: true))
-            .State("Walk", new AnimationClip("walk", 0.8f, loop: true))
-            .State("Run", new AnimationClip("run", 0.6f, loop: true))
-            .State("Shoot", new AnimationClip("shoot", ShootLength).Event(0.1f, "Fire"))
+            .State("Idle", new KeyframeClip("idle", 1f, loop: true))
+            .State("Walk", new KeyframeClip("walk", 0.8f, loop: true))
+            .State("Run", new KeyframeClip("run", 0.6f, loop: true))
+            .State("Shoot", new KeyframeClip("shoot", ShootLength).Event(0.1f, "Fire"))
             .StatesBySpeed("Speed", fade, ("Idle", 0f), ("Walk", 0.1f), ("Run", 2.5f));
         b.FromAnyState("Shoot").If("Attack").AllowSelf(shootRestarts);
         b.Transition("Shoot", "Idle").ExitTime(1f);

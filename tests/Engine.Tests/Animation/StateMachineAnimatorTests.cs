@@ -272,9 +272,9 @@ public class StateMachineAnimatorTests
     [Fact]
     public void A_cross_fade_blends_the_two_clips_poses()
     {
-        var lowered = new AnimationClip("lowered", 1f, loop: true);
+        var lowered = new KeyframeClip("lowered", 1f, loop: true);
         lowered.Track("Gun").Position(0f, Vector3.Zero);
-        var raised = new AnimationClip("raised", 1f, loop: true);
+        var raised = new KeyframeClip("raised", 1f, loop: true);
         raised.Track("Gun").Position(0f, new Vector3(0, 1, 0));
         var b = new StateMachineBuilder("aim").Bool("Aim").State("Lowered", lowered).State("Raised", raised);
         b.Transition("Lowered", "Raised").If("Aim").Fade(0.5f);
@@ -344,9 +344,9 @@ public class StateMachineAnimatorTests
     [Fact]
     public void Events_of_a_state_fire_once_per_entry_and_per_pass()
     {
-        var idle = new AnimationClip("idle", 1f, loop: true).Event(0.5f, "Step");
+        var idle = new KeyframeClip("idle", 1f, loop: true).Event(0.5f, "Step");
         var b = new StateMachineBuilder("npc").Trigger("Attack").State("Idle", idle)
-            .State("Shoot", new AnimationClip("shoot", 0.5f).Event(0.1f, "Fire").Event(0.5f, "Hit"));
+            .State("Shoot", new KeyframeClip("shoot", 0.5f).Event(0.1f, "Fire").Event(0.5f, "Hit"));
         b.FromAnyState("Shoot").If("Attack");
         b.Transition("Shoot", "Idle").ExitTime(1f);
         var (t, animator) = Setup(b.Build());

@@ -5,13 +5,13 @@ namespace Engine.Animation;
 /// animated object's descendants by path, and events that call operations by name at given times. A clip is built
 /// once and then shared; it becomes read-only the first time a player or a state machine takes it.
 /// </summary>
-public sealed class AnimationClip
+public sealed class KeyframeClip
 {
     private readonly List<ClipTrack> _tracks = new();
     private readonly List<ClipEvent> _events = new();
 
     /// <summary>Creates an empty clip; a looping clip needs a length above zero.</summary>
-    public AnimationClip(string name, float lengthSeconds, bool loop = false)
+    public KeyframeClip(string name, float lengthSeconds, bool loop = false)
     {
         if (string.IsNullOrEmpty(name))
         {
@@ -65,7 +65,7 @@ public sealed class AnimationClip
     }
 
     /// <summary>Adds an event that calls <paramref name="methodName"/> on the owner's components when the clip passes the time.</summary>
-    public AnimationClip Event(float time, string methodName)
+    public KeyframeClip Event(float time, string methodName)
     {
         ThrowIfFrozen();
         if (string.IsNullOrEmpty(methodName))
