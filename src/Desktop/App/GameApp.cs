@@ -31,6 +31,7 @@ public sealed class GameApp : IDisposable
     private readonly TextWriter _output;
     private readonly TextWriter _error;
     private readonly FileLogSink? _fileLog;
+    private readonly List<IUiDrawer> _uiDrawers = new();
 
     /// <summary>Builds the world for a run; the start scene is loaded on the first frame.</summary>
     public GameApp(AppOptions options, SceneProfile profile, TextWriter? output = null, TextWriter? error = null)
@@ -85,8 +86,11 @@ public sealed class GameApp : IDisposable
     /// <summary>The scene the run starts in.</summary>
     public string StartScene { get; }
 
-    /// <summary>Raised once the window and renderer exist, before the first frame: the place to add UI layers.</summary>
+    /// <summary>Raised once the window and renderer exist, before the first frame.</summary>
     public event Action<RaylibRenderer>? WindowOpened;
+
+    /// <summary>Adds a 2D layer (UI canvases, ad overlays) the window draws over the scene; headless runs ignore it.</summary>
+    public void AddUiDrawer(IUiDrawer drawer) => _uiDrawers.Add(drawer);
 
     /// <summary>Runs in the way the options ask; returns the process exit code.</summary>
     public int Run() => _options.Headless ? RunHeadless() : RunWindowed();
@@ -155,6 +159,11 @@ public sealed class GameApp : IDisposable
             Input.Source = new RaylibInputSource();
             audio = new RaylibAudioBackend(Log);
             World.Audio().Backend = audio;
+            foreach (IUiDrawer drawer in _uiDrawers)
+            {
+                renderer.AddUiDrawer(drawer);
+            }
+
             WindowOpened?.Invoke(renderer);
             var window = new WindowState(Platform, Log);
             RunFrames(window);

@@ -239,8 +239,8 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
         // The shadowed area is a square around the ground ahead of the camera, where shadows matter most.
         Vector3 flatForward = new(forward.X, 0f, forward.Z);
         flatForward = flatForward.LengthSquared() > 1e-6f ? Vector3.Normalize(flatForward) : Vector3.UnitZ;
-        Vector3 centre = eye + (flatForward * (shadowDistance * 0.4f));
         Vector3 up = MathF.Abs(lightDirection.Y) > 0.99f ? Vector3.UnitZ : Vector3.UnitY;
+        Vector3 centre = SnapToTexels(eye + (flatForward * (shadowDistance * 0.4f)), lightDirection, up, shadowDistance * 1.2f / _shadowMap.Size);
         var sun = new Camera3D
         {
             Position = ToRaylib(centre - (lightDirection * ShadowReach)),
@@ -288,6 +288,19 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
         }
 
         return Raymath.MatrixMultiply(lightView, lightProjection);
+    }
+
+    /// <summary>
+    /// Moves the shadowed area's centre across the sun's view in whole shadow-map texels only, so shadow edges stay
+    /// put instead of crawling while the camera moves.
+    /// </summary>
+    private static Vector3 SnapToTexels(Vector3 centre, Vector3 lightDirection, Vector3 up, float texel)
+    {
+        Vector3 right = Vector3.Normalize(Vector3.Cross(up, lightDirection));
+        Vector3 across = Vector3.Cross(lightDirection, right);
+        float r = MathF.Round(Vector3.Dot(centre, right) / texel) * texel;
+        float a = MathF.Round(Vector3.Dot(centre, across) / texel) * texel;
+        return (right * r) + (across * a) + (lightDirection * Vector3.Dot(centre, lightDirection));
     }
 
     private void DrawShape(PrimitiveShape shape, Vector3 size, in Matrix4x4 placement, Material material)

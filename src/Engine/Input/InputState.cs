@@ -54,8 +54,8 @@ public sealed class InputState : IWorldSystem
     /// <summary>True while any key or mouse button is held.</summary>
     public bool AnyKey => _current.AnyHeld();
 
-    /// <summary>True in the frame a key or mouse button went down while none was held before.</summary>
-    public bool AnyKeyDown => _current.AnyHeld() && !_previous.AnyHeld();
+    /// <summary>True in the frame any key or mouse button went down.</summary>
+    public bool AnyKeyDown => _current.AnyWentDown(_previous);
 
     /// <summary>Number of fingers on the screen this frame, counting those lifted this frame.</summary>
     public int TouchCount => _touchCount;

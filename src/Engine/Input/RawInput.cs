@@ -76,6 +76,28 @@ public sealed class RawInput
         return _mouse[0] || _mouse[1] || _mouse[2];
     }
 
+    /// <summary>True when some key or mouse button is held here but was not in <paramref name="before"/>.</summary>
+    public bool AnyWentDown(RawInput before)
+    {
+        for (int i = 1; i < _keys.Length; i++)
+        {
+            if (_keys[i] && !before._keys[i])
+            {
+                return true;
+            }
+        }
+
+        for (int i = 0; i < _mouse.Length; i++)
+        {
+            if (_mouse[i] && !before._mouse[i])
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     /// <summary>Copies another frame's state into this one, without allocating.</summary>
     public void CopyFrom(RawInput other)
     {

@@ -42,6 +42,21 @@ public class InputEdgeTests
         Assert.Equal(new Vector2(10, 20), f.Input.PointerPosition);
     }
 
+    [Fact]
+    public void Any_key_down_reports_each_new_press_even_while_another_key_is_held()
+    {
+        var f = new InputFixture();
+        f.Probe.Query = i => $"{i.AnyKey} {i.AnyKeyDown}";
+
+        f.Script.Press(Key.W);
+        Assert.Equal("True True", f.Frame());
+        Assert.Equal("True False", f.Frame());
+        f.Script.Press(MouseButton.Right);
+        Assert.Equal("True True", f.Frame());
+        f.Script.ReleaseAll();
+        Assert.Equal("False False", f.Frame());
+    }
+
     [Theory]
     [InlineData("Fire1", Key.LeftControl)]
     [InlineData("Jump", Key.Space)]
