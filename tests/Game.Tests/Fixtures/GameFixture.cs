@@ -1,0 +1,59 @@
+using Engine.Core;
+using Engine.Diagnostics;
+using Engine.Scenes;
+using Engine.Storage;
+
+namespace Game.Tests.Fixtures;
+
+/// <summary>
+/// A world for game-component tests: one scene ("Main", or the builder given), a fixed 1/60 s step, in-memory stored
+/// preferences, a captured log and a throw-away data folder.
+/// </summary>
+public sealed class GameFixture : IDisposable
+{
+    public const double Step = 1.0 / 60.0;
+
+    public GameFixture(Action<Scene, World>? build = null, StoredPreferences? preferences = null, int seed = 1)
+    {
+        Lines = new MemoryLogSink();
+        World = new World(new Log(Lines), seed)
+        {
+            Preferences = preferences ?? StoredPreferences.InMemory(),
+            DataFolder = Path.Combine(Path.GetTempPath(), "ms-tests", Guid.NewGuid().ToString("N")),
+        };
+        Directory.CreateDirectory(World.DataFolder);
+        World.Scenes.Profile = new SceneProfile("test").Add("Main", build ?? ((_, _) => { }));
+        World.Scenes.Load("Main");
+        World.Step(Step);
+    }
+
+    public World World { get; }
+
+    public MemoryLogSink Lines { get; }
+
+    public StoredPreferences Prefs => World.Preferences;
+
+    /// <summary>Adds a new root object with the component and returns the component (its created callback has run).</summary>
+    public T Add<T>(string name = "obj") where T : Component, new() => World.Add(new SceneObject(name)).AddComponent<T>();
+
+    public void Frames(int count, double step = Step)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            World.Step(step);
+        }
+    }
+
+    public void Seconds(double seconds, double step = Step) => Frames((int)Math.Round(seconds / step), step);
+
+    public void Dispose()
+    {
+        try
+        {
+            Directory.Delete(World.DataFolder, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+}
