@@ -1,0 +1,8 @@
+namespace Engine.Ui;
+
+/// <summary>A UI component told when the pointer comes up after a press it took, wherever the pointer is then.</summary>
+public interface IPointerReleaseHandler
+{
+    /// <summary>Called by the event system; <paramref name="data"/> is only valid during the call.</summary>
+    void OnPointerReleased(PointerEventData data);
+}
