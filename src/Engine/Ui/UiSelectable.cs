@@ -19,6 +19,9 @@ public abstract class UiSelectable : Engine.Core.Component, IPointerPressHandler
     /// <summary>The state tints.</summary>
     public TransitionColors Colors { get; set; } = TransitionColors.Default;
 
+    /// <summary>The widget's rectangle.</summary>
+    public UiRect Rect => UiRect.Of(Owner);
+
     /// <summary>True while the pointer that pressed the widget is still down.</summary>
     public bool IsPressed { get; private set; }
 
