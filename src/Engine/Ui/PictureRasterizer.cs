@@ -65,10 +65,19 @@ public static class PictureRasterizer
 
         // Composed in premultiplied colour, so painting over a half-covered edge blends correctly.
         float r = 0, g = 0, b = 0, a = 0;
+        Color nearest = Color.White;
+        float nearestDistance = float.MaxValue;
         for (int i = 0; i < shapes.Count; i++)
         {
             PictureShape s = shapes[i];
-            float coverage = Math.Clamp(0.5f - (Distance(s, p) * size), 0f, 1f);
+            float distance = Distance(s, p);
+            if (!s.Erase && distance < nearestDistance)
+            {
+                nearestDistance = distance;
+                nearest = s.Color ?? Color.White;
+            }
+
+            float coverage = Math.Clamp(0.5f - (distance * size), 0f, 1f);
             if (coverage <= 0)
             {
                 continue;
@@ -92,7 +101,8 @@ public static class PictureRasterizer
             a = alpha + (a * (1f - alpha));
         }
 
-        return a <= 0 ? Color.Clear : new Color(r / a, g / a, b / a, a);
+        // Clear pixels keep the colour of the nearest shape, so filtering at the edges does not darken them.
+        return a <= 0 ? nearest with { A = 0 } : new Color(r / a, g / a, b / a, a);
     }
 
     private static float BoxDistance(in PictureShape s, Vector2 p)
