@@ -22,8 +22,8 @@ public sealed class UiActionList
     /// <summary>Unbinds everything.</summary>
     public void Clear() => _actions.Clear();
 
-    /// <summary>Runs every bound operation.</summary>
-    public void Invoke(Log? log, string source)
+    /// <summary>Runs every bound operation; <paramref name="source"/> names the widget in error lines.</summary>
+    public void Invoke(Log? log, object source)
     {
         for (int i = 0; i < _actions.Count; i++)
         {
@@ -38,7 +38,7 @@ public sealed class UiActionList
                     throw;
                 }
 
-                log.Exception(e, source);
+                log.Exception(e, $"{source}");
             }
         }
     }

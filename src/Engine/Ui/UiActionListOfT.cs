@@ -26,8 +26,8 @@ public sealed class UiActionList<T>
     /// <summary>Unbinds everything.</summary>
     public void Clear() => _actions.Clear();
 
-    /// <summary>Runs every bound operation with the value.</summary>
-    public void Invoke(T value, Log? log, string source)
+    /// <summary>Runs every bound operation with the value; <paramref name="source"/> names the widget in error lines.</summary>
+    public void Invoke(T value, Log? log, object source)
     {
         for (int i = 0; i < _actions.Count; i++)
         {
@@ -42,7 +42,7 @@ public sealed class UiActionList<T>
                     throw;
                 }
 
-                log.Exception(e, source);
+                log.Exception(e, $"{source}");
             }
         }
     }

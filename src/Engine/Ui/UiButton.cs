@@ -23,15 +23,14 @@ public sealed class UiButton : UiSelectable, IPointerClickHandler
             return false;
         }
 
-        string source = $"Click of button '{Name}'";
-        OnClick.Invoke(WorldOrNull?.Log, source);
+        OnClick.Invoke(WorldOrNull?.Log, this);
         try
         {
             Clicked?.Invoke();
         }
         catch (Exception e) when (WorldOrNull != null)
         {
-            WorldOrNull.Log.Exception(e, source);
+            WorldOrNull.Log.Exception(e, $"Click of {this}");
         }
 
         return true;

@@ -222,15 +222,14 @@ public sealed class UiSlider : UiSelectable, IDragHandler
             return;
         }
 
-        string source = $"Change of slider '{Owner?.Name}'";
-        OnValueChanged.Invoke(value, WorldOrNull?.Log, source);
+        OnValueChanged.Invoke(value, WorldOrNull?.Log, this);
         try
         {
             ValueChanged?.Invoke(value);
         }
         catch (Exception e) when (WorldOrNull != null)
         {
-            WorldOrNull.Log.Exception(e, source);
+            WorldOrNull.Log.Exception(e, $"Change of {this}");
         }
     }
 

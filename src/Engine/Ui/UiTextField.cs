@@ -127,15 +127,14 @@ public sealed class UiTextField : UiSelectable, IPointerClickHandler
     /// <summary>Called by the event system when the keyboard goes elsewhere.</summary>
     internal void FocusLost()
     {
-        string source = $"End of edit in '{Owner?.Name}'";
-        OnEditEnded.Invoke(_text, WorldOrNull?.Log, source);
+        OnEditEnded.Invoke(_text, WorldOrNull?.Log, this);
         try
         {
             EditEnded?.Invoke(_text);
         }
         catch (Exception e) when (WorldOrNull != null)
         {
-            WorldOrNull.Log.Exception(e, source);
+            WorldOrNull.Log.Exception(e, $"End of edit in {this}");
         }
     }
 

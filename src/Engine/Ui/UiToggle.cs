@@ -100,15 +100,14 @@ public sealed class UiToggle : UiSelectable, IPointerClickHandler
             return;
         }
 
-        string source = $"Change of toggle '{Owner?.Name}'";
-        OnValueChanged.Invoke(value, WorldOrNull?.Log, source);
+        OnValueChanged.Invoke(value, WorldOrNull?.Log, this);
         try
         {
             ValueChanged?.Invoke(value);
         }
         catch (Exception e) when (WorldOrNull != null)
         {
-            WorldOrNull.Log.Exception(e, source);
+            WorldOrNull.Log.Exception(e, $"Change of {this}");
         }
     }
 

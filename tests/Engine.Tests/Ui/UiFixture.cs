@@ -42,7 +42,7 @@ internal sealed class UiFixture
     /// <summary>An image placed by its centre in canvas units from the canvas's lower-left corner.</summary>
     public UiImage AddImage(SceneObject parent, string name, float x, float y, float width, float height)
     {
-        UiImage image = UiFactory.Image(parent, name, Picture.None, Rendering.Color.White);
+        UiImage image = UiFactory.Image(parent, name, Picture.None, global::Engine.Rendering.Color.White);
         image.Rect.Place(Vector2.Zero, new Vector2(width, height), new Vector2(x, y), new Vector2(0.5f, 0.5f));
         return image;
     }
