@@ -60,6 +60,9 @@ internal sealed class NavGrid
     /// <summary>Spans with the same number are connected by links.</summary>
     public int[] Island { get; }
 
+    /// <summary>The cells each island covers, as an inclusive rectangle.</summary>
+    public CellRect[] IslandBounds { get; private set; } = [];
+
     public int SpanCount => Floor.Length;
 
     public int Link(int span, int direction) => Links[span * NavDirections.Count + direction];
@@ -99,11 +102,12 @@ internal sealed class NavGrid
         }
     }
 
-    /// <summary>Numbers the connected groups of spans; returns how many there are.</summary>
+    /// <summary>Numbers the connected groups of spans and records their extents; returns how many there are.</summary>
     public int NumberIslands()
     {
         Array.Fill(Island, -1);
         var stack = new Stack<int>();
+        var bounds = new List<CellRect>();
         int islands = 0;
         for (int seed = 0; seed < SpanCount; seed++)
         {
@@ -114,9 +118,11 @@ internal sealed class NavGrid
 
             Island[seed] = islands;
             stack.Push(seed);
+            var rect = new CellRect(SpanX[seed], SpanZ[seed], SpanX[seed], SpanZ[seed]);
             while (stack.Count > 0)
             {
                 int s = stack.Pop();
+                rect = rect.Including(SpanX[s], SpanZ[s]);
                 for (int d = 0; d < NavDirections.SideCount; d++)
                 {
                     int n = Link(s, d);
@@ -128,9 +134,11 @@ internal sealed class NavGrid
                 }
             }
 
+            bounds.Add(rect);
             islands++;
         }
 
+        IslandBounds = bounds.ToArray();
         return islands;
     }
 }

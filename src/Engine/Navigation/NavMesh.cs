@@ -10,15 +10,17 @@ namespace Engine.Navigation;
 public sealed class NavMesh
 {
     private readonly NavGrid _grid;
-    private readonly NavPathfinder _pathfinder;
-    private readonly NavPathSmoother _smoother;
+    private readonly NavRegions _regions;
+    private readonly NavRegionPathfinder _pathfinder;
+    private readonly NavFunnel _funnel;
     private float _onMeshTolerance;
 
-    internal NavMesh(NavGrid grid, NavMeshSettings settings, int islandCount)
+    internal NavMesh(NavGrid grid, NavRegions regions, NavMeshSettings settings, int islandCount)
     {
         _grid = grid;
-        _pathfinder = new NavPathfinder(grid);
-        _smoother = new NavPathSmoother(grid);
+        _regions = regions;
+        _pathfinder = new NavRegionPathfinder(regions);
+        _funnel = new NavFunnel(grid, regions);
         Settings = settings;
         IslandCount = islandCount;
         _onMeshTolerance = settings.AgentRadius + settings.CellSize;
@@ -81,12 +83,22 @@ public sealed class NavMesh
 
         path.Start = start;
         NavSampler.Nearest(_grid, to, float.PositiveInfinity, _grid.Island[startSpan], out int goalSpan, out Vector3 goal);
-        if (!_pathfinder.Search(startSpan, goalSpan))
+        if (NavLineWalker.Walk(_grid, startSpan, start, goal, goalSpan, out _))
         {
-            return false;
+            path.Corners.Add(goal);
+        }
+        else
+        {
+            int startRegion = _regions.SpanRegion[startSpan];
+            int goalRegion = _regions.SpanRegion[goalSpan];
+            if (!_pathfinder.Search(startRegion, new Vector2(start.X, start.Z), goalRegion, new Vector2(goal.X, goal.Z)))
+            {
+                return false;
+            }
+
+            _funnel.Build(_pathfinder.CorridorPortals, start, startSpan, goal, goalSpan, path.Corners);
         }
 
-        _smoother.Smooth(_pathfinder.Route, start, goal, path.Corners);
         bool reached = Vector3.DistanceSquared(goal, to) <= _onMeshTolerance * _onMeshTolerance;
         path.Status = reached ? NavPathStatus.Complete : NavPathStatus.Partial;
         return true;
@@ -155,6 +167,6 @@ public sealed class NavMesh
     {
         var layout = new NavGridLayout(0f, 0f, settings.CellSize, 1, 1);
         var grid = new NavGrid(layout, new int[2], [], [], [], []);
-        return new NavMesh(grid, settings, 0);
+        return new NavMesh(grid, NavRegions.Build(grid, 1), settings, 0);
     }
 }

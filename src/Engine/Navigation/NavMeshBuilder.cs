@@ -7,6 +7,9 @@ namespace Engine.Navigation;
 /// </summary>
 public static class NavMeshBuilder
 {
+    // Bigger regions mean fewer nodes per search but coarser distance estimates between portals.
+    private const int MaxRegionSide = 32;
+
     /// <summary>Bakes the input; throws an <see cref="ArgumentException"/> naming the first thing it cannot bake.</summary>
     public static NavMesh Build(NavMeshBuildInput input)
     {
@@ -39,7 +42,7 @@ public static class NavMeshBuilder
         NavGrid grid = Compact(open, keep);
         grid.LinkDiagonals();
         int islands = grid.NumberIslands();
-        return new NavMesh(grid, settings, islands);
+        return new NavMesh(grid, NavRegions.Build(grid, MaxRegionSide), settings, islands);
     }
 
     private static NavGridLayout CoverSurfaces(List<NavBox> surfaces, float cellSize)

@@ -21,63 +21,82 @@ internal static class NavSampler
             return false;
         }
 
+        // Only cells that can hold an answer are searched: the whole grid, or the island's own extent.
+        CellRect area = island == AnyIsland
+            ? new CellRect(0, 0, layout.Width - 1, layout.Depth - 1)
+            : grid.IslandBounds[island];
         float cellSize = layout.CellSize;
         int cx = Math.Clamp(layout.CellX(near.X), -ushort.MaxValue, 2 * ushort.MaxValue);
         int cz = Math.Clamp(layout.CellZ(near.Z), -ushort.MaxValue, 2 * ushort.MaxValue);
+        int firstRing = Math.Max(
+            Math.Max(area.MinX - cx, cx - area.MaxX),
+            Math.Max(area.MinZ - cz, cz - area.MaxZ));
         int lastRing = Math.Max(
-            Math.Max(Math.Abs(cx), Math.Abs(cx - (layout.Width - 1))),
-            Math.Max(Math.Abs(cz), Math.Abs(cz - (layout.Depth - 1))));
+            Math.Max(Math.Abs(cx - area.MinX), Math.Abs(cx - area.MaxX)),
+            Math.Max(Math.Abs(cz - area.MinZ), Math.Abs(cz - area.MaxZ)));
         if (maxDistance < lastRing * cellSize)
         {
             lastRing = (int)MathF.Ceiling(maxDistance / cellSize) + 1;
         }
 
-        float bestSquared = maxDistance * maxDistance;
-        bool found = false;
-        for (int ring = 0; ring <= lastRing; ring++)
+        var best = new Candidate(maxDistance * maxDistance);
+        for (int ring = Math.Max(firstRing, 0); ring <= lastRing; ring++)
         {
             float ringNear = (ring - 1) * cellSize;
-            if (ring > 1 && ringNear * ringNear > bestSquared)
+            if (ring > 1 && ringNear * ringNear > best.DistanceSquared)
             {
                 break;
             }
 
-            int z0 = cz - ring;
-            int z1 = cz + ring;
-            for (int z = Math.Max(z0, 0); z <= Math.Min(z1, layout.Depth - 1); z++)
+            int xLow = Math.Max(cx - ring, area.MinX);
+            int xHigh = Math.Min(cx + ring, area.MaxX);
+            for (int z = Math.Max(cz - ring, area.MinZ); z <= Math.Min(cz + ring, area.MaxZ); z++)
             {
-                bool edgeRow = z == z0 || z == z1;
-                int step = edgeRow || ring == 0 ? 1 : 2 * ring;
-                for (int x = cx - ring; x <= cx + ring; x += step)
+                if (z == cz - ring || z == cz + ring)
                 {
-                    if (x < 0 || x >= layout.Width)
+                    for (int x = xLow; x <= xHigh; x++)
                     {
-                        continue;
+                        Scan(grid, x, z, near, island, ref best);
+                    }
+                }
+                else
+                {
+                    // Rows between a ring's top and bottom hold only its two end cells.
+                    if (cx - ring >= area.MinX)
+                    {
+                        Scan(grid, cx - ring, z, near, island, ref best);
                     }
 
-                    int cell = z * layout.Width + x;
-                    for (int s = grid.CellStart[cell]; s < grid.CellStart[cell + 1]; s++)
+                    if (cx + ring <= area.MaxX)
                     {
-                        if (island != AnyIsland && grid.Island[s] != island)
-                        {
-                            continue;
-                        }
-
-                        Vector3 candidate = ClosestOnCell(grid, s, near);
-                        float distanceSquared = Vector3.DistanceSquared(candidate, near);
-                        if (distanceSquared < bestSquared || (!found && distanceSquared <= bestSquared))
-                        {
-                            found = true;
-                            bestSquared = distanceSquared;
-                            span = s;
-                            point = candidate;
-                        }
+                        Scan(grid, cx + ring, z, near, island, ref best);
                     }
                 }
             }
         }
 
-        return found;
+        span = best.Span;
+        point = best.Found ? best.Point : near;
+        return best.Found;
+    }
+
+    private static void Scan(NavGrid grid, int x, int z, Vector3 near, int island, ref Candidate best)
+    {
+        int cell = z * grid.Layout.Width + x;
+        for (int s = grid.CellStart[cell]; s < grid.CellStart[cell + 1]; s++)
+        {
+            if (island != AnyIsland && grid.Island[s] != island)
+            {
+                continue;
+            }
+
+            Vector3 candidate = ClosestOnCell(grid, s, near);
+            float distanceSquared = Vector3.DistanceSquared(candidate, near);
+            if (distanceSquared < best.DistanceSquared || (!best.Found && distanceSquared <= best.DistanceSquared))
+            {
+                best = new Candidate(distanceSquared) { Found = true, Span = s, Point = candidate };
+            }
+        }
     }
 
     /// <summary>The point of a span's floor square closest to a position, kept just inside the square.</summary>
@@ -96,10 +115,10 @@ internal static class NavSampler
     private static float ClampIntoCell(float value, float min, float size, float inset)
         => value < min ? min + inset : value > min + size ? min + size - inset : value;
 
-    /// <summary>The centre of a span's floor square.</summary>
-    public static Vector3 Center(NavGrid grid, int span)
+    private record struct Candidate(float DistanceSquared)
     {
-        NavGridLayout layout = grid.Layout;
-        return new Vector3(layout.CellCenterX(grid.SpanX[span]), grid.Floor[span], layout.CellCenterZ(grid.SpanZ[span]));
+        public bool Found;
+        public int Span = -1;
+        public Vector3 Point;
     }
 }

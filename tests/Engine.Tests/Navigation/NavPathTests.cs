@@ -44,17 +44,21 @@ public sealed class NavPathTests
 
     [Theory]
     [MemberData(nameof(Shapes))]
-    public void Paths_round_a_wall_a_radius_clear_of_it_with_few_corners(float cellSize, float radius)
+    public void Paths_round_a_wall_a_radius_clear_of_it_and_nearly_as_short_as_possible(float cellSize, float radius)
     {
         NavMesh mesh = NavMeshBuilder.Build(NavFixtures.Wall(cellSize, radius));
 
         Assert.True(mesh.FindPath(new Vector3(0f, 0f, -5f), new Vector3(0f, 0f, 5f), _path));
 
         Assert.Equal(NavPathStatus.Complete, _path.Status);
-        Assert.InRange(_path.Corners.Count, 2, 4);
         Assert.All(NavFixtures.Samples(_path), p => Assert.True(
             NavFixtures.DistanceToFootprint(p, NavFixtures.WallBox) >= radius - 1e-3f, $"{p} is too close to the wall"));
-        Assert.True(_path.Length > 12f, "the path must go round an end of the wall");
+
+        // Round an end of the wall through the two corners a radius off it: a clear path the result should match
+        // within the grid's coarseness, bending only where the pulled-back wall end bends.
+        float roundEnd = 2f * MathF.Sqrt((6f + radius) * (6f + radius) + (4.8f - radius) * (4.8f - radius)) + 0.4f + 2f * radius;
+        Assert.InRange(_path.Length, 12f, roundEnd * 1.08f);
+        Assert.InRange(_path.Corners.Count, 2, 5);
     }
 
     public static TheoryData<Vector3, Vector3> ClutterCrossings => new()
