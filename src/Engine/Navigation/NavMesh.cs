@@ -56,8 +56,6 @@ public sealed class NavMesh
         }
     }
 
-    internal NavGrid Grid => _grid;
-
     /// <summary>Finds the walkable point closest to <paramref name="near"/> within <paramref name="maxDistance"/> metres.</summary>
     public bool SamplePosition(Vector3 near, float maxDistance, out Vector3 onMesh)
         => NavSampler.Nearest(_grid, near, maxDistance, NavSampler.AnyIsland, out _, out onMesh);
@@ -65,6 +63,39 @@ public sealed class NavMesh
     /// <summary>True when a walkable point lies within <paramref name="tolerance"/> metres of <paramref name="position"/>.</summary>
     public bool IsOnMesh(Vector3 position, float tolerance)
         => NavSampler.Nearest(_grid, position, tolerance, NavSampler.AnyIsland, out _, out _);
+
+    /// <summary>
+    /// The floor height under <paramref name="position"/>: of the floors in its cell, the one nearest the position's own
+    /// height, if that is within <paramref name="maxOffset"/> metres of it. Walkers use it to follow stairs and ramps.
+    /// </summary>
+    public bool TryGetFloorHeight(Vector3 position, float maxOffset, out float height)
+    {
+        height = position.Y;
+        NavGridLayout layout = _grid.Layout;
+        int x = layout.CellX(position.X);
+        int z = layout.CellZ(position.Z);
+        if (!layout.Contains(x, z))
+        {
+            return false;
+        }
+
+        int cell = z * layout.Width + x;
+        bool found = false;
+        float best = maxOffset;
+        for (int s = _grid.CellStart[cell]; s < _grid.CellStart[cell + 1]; s++)
+        {
+            float floor = _grid.FloorAt(s, position.X, position.Z);
+            float offset = MathF.Abs(floor - position.Y);
+            if (offset <= best)
+            {
+                best = offset;
+                height = floor;
+                found = true;
+            }
+        }
+
+        return found;
+    }
 
     /// <summary>
     /// Fills <paramref name="path"/> with the corners of a short walkable route. A destination off the mesh or out of
