@@ -140,11 +140,11 @@ public sealed class NavMesh
     /// Returns true when something stops the walk (an edge of the walkable area, or a start off the mesh), with the
     /// stopping point in <paramref name="hit"/>; false when the whole walk is clear, with its end in <paramref name="hit"/>.
     /// </summary>
-    public bool Raycast(Vector3 from, Vector3 to, out NavMeshHit hit)
+    public bool Raycast(Vector3 from, Vector3 to, out NavEdgeHit hit)
     {
         if (!NavSampler.Nearest(_grid, from, _onMeshTolerance, NavSampler.AnyIsland, out int startSpan, out Vector3 start))
         {
-            hit = new NavMeshHit(from, Vector3.Zero, 0f);
+            hit = new NavEdgeHit(from, Vector3.Zero, 0f);
             return true;
         }
 
@@ -160,7 +160,7 @@ public sealed class NavMesh
 
         var position = new Vector3(flat.X, _grid.FloorAt(stop.Span, flat.X, flat.Z), flat.Z);
         Vector3 normal = clear ? Vector3.Zero : EdgeNormal(stop);
-        hit = new NavMeshHit(position, normal, Vector3.Distance(start, position));
+        hit = new NavEdgeHit(position, normal, Vector3.Distance(start, position));
         return !clear;
     }
 

@@ -58,22 +58,22 @@ public sealed class NavigationAgent : Component
     }
 
     /// <summary>When true (the default) the agent turns its object to face the way it walks.</summary>
-    public bool UpdateRotation { get; set; } = true;
+    public bool FaceTravelDirection { get; set; } = true;
 
     /// <summary>While true the agent brakes to a halt and stays put; it keeps its path and walks on when cleared.</summary>
     public bool IsStopped { get; set; }
 
-    /// <summary>True from a destination that gave a path until the agent reaches its end, a reset, a warp or switch-off.</summary>
+    /// <summary>True from a destination that gave a path until the agent reaches its end, the path is cleared, a warp or switch-off.</summary>
     public bool HasPath { get; private set; }
 
     /// <summary>Whether the last destination's path reaches it, stops short of it, or was refused.</summary>
-    public NavPathStatus PathStatus => _path.Status;
+    public NavPathStatus LastPathStatus => _path.Status;
 
     /// <summary>The point last handed to <see cref="SetDestination"/>.</summary>
     public Vector3 Destination { get; private set; }
 
     /// <summary>The corner the agent is walking towards, or its own position without a path.</summary>
-    public Vector3 SteeringTarget => HasPath && _corner < _path.Corners.Count ? _path.Corners[_corner] : Transform.Position;
+    public Vector3 NextCorner => HasPath && _corner < _path.Corners.Count ? _path.Corners[_corner] : Transform.Position;
 
     /// <summary>The agent's current velocity in metres per second.</summary>
     public Vector3 Velocity => _heading * _currentSpeed;
@@ -128,7 +128,7 @@ public sealed class NavigationAgent : Component
         NavMesh? mesh = _system?.Mesh;
         if (mesh == null || !IsActiveAndEnabled || !Settle(mesh) || !mesh.FindPath(Transform.Position, target, _path))
         {
-            DropPath();
+            ClearPath();
             return false;
         }
 
@@ -149,7 +149,13 @@ public sealed class NavigationAgent : Component
     public void Resume() => IsStopped = false;
 
     /// <summary>Forgets the path; the agent stands where it is.</summary>
-    public void ResetPath() => DropPath();
+    public void ClearPath()
+    {
+        HasPath = false;
+        _currentSpeed = 0f;
+        _corner = 0;
+        _path.Clear();
+    }
 
     /// <summary>
     /// Moves the agent straight to the mesh point nearest <paramref name="position"/>, dropping its path. False, with
@@ -163,7 +169,7 @@ public sealed class NavigationAgent : Component
             return false;
         }
 
-        ResetPath();
+        ClearPath();
         Transform.Position = onMesh;
         MarkSettled(mesh);
         return true;
@@ -181,7 +187,7 @@ public sealed class NavigationAgent : Component
     protected internal override void OnDisabled()
     {
         _system?.Unregister(this);
-        ResetPath();
+        ClearPath();
         _placed = false;
     }
 
@@ -229,7 +235,7 @@ public sealed class NavigationAgent : Component
 
         _heading = heading;
         Transform.Position = position;
-        if (UpdateRotation && _currentSpeed > 0f && heading != Vector3.Zero)
+        if (FaceTravelDirection && _currentSpeed > 0f && heading != Vector3.Zero)
         {
             TurnTowards(heading, dt);
         }
@@ -256,14 +262,14 @@ public sealed class NavigationAgent : Component
 
         if (!mesh.SamplePosition(Transform.Position, mesh.OnMeshTolerance, out Vector3 onMesh))
         {
-            DropPath();
+            ClearPath();
             _placed = false;
             return false;
         }
 
         if (!_placed || _meshVersion != _system!.MeshVersion)
         {
-            DropPath();
+            ClearPath();
         }
 
         Transform.Position = onMesh;
@@ -290,14 +296,6 @@ public sealed class NavigationAgent : Component
         float limit = _angularSpeed * Rotations.DegToRad * dt;
         yaw += Math.Clamp(turn, -limit, limit);
         Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw);
-    }
-
-    private void DropPath()
-    {
-        HasPath = false;
-        _currentSpeed = 0f;
-        _corner = 0;
-        _path.Clear();
     }
 
     private static float WrapPi(float angle)

@@ -158,7 +158,7 @@ public sealed class NavPathTests
     {
         NavMesh mesh = NavMeshBuilder.Build(NavFixtures.Wall());
 
-        Assert.True(mesh.Raycast(new Vector3(1f, 0f, -5f), new Vector3(1f, 0f, 5f), out NavMeshHit hit));
+        Assert.True(mesh.Raycast(new Vector3(1f, 0f, -5f), new Vector3(1f, 0f, 5f), out NavEdgeHit hit));
         Assert.InRange(hit.Position.Z, -1.2f, -0.2f - 0.4f);
         Assert.Equal(new Vector3(0f, 0f, -1f), hit.Normal);
         Assert.Equal(5f + hit.Position.Z, hit.Distance, 0.01f);

@@ -106,7 +106,7 @@ public sealed class NavigationAgentTests
         Assert.False(agent.IsOnMesh);
         Assert.False(agent.SetDestination(Vector3.Zero));
         Assert.False(agent.HasPath);
-        Assert.Equal(NavPathStatus.Invalid, agent.PathStatus);
+        Assert.Equal(NavPathStatus.Invalid, agent.LastPathStatus);
         Assert.False(agent.Warp(new Vector3(0f, 0f, 40f)));
         Assert.Equal(away, agent.Transform.Position);
 
@@ -123,7 +123,7 @@ public sealed class NavigationAgentTests
         NavigationAgent agent = fixture.Agent(new Vector3(-8f, 0f, -8f));
 
         Assert.True(agent.SetDestination(new Vector3(0f, 3f, 0f)));
-        Assert.Equal(NavPathStatus.Partial, agent.PathStatus);
+        Assert.Equal(NavPathStatus.Partial, agent.LastPathStatus);
         fixture.StepWhile(() => agent.HasPath);
 
         Assert.Equal(0f, agent.Transform.Position.Y, 0.01f);
