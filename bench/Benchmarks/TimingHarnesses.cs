@@ -11,5 +11,6 @@ public static class TimingHarnesses
     public static readonly IReadOnlyDictionary<string, Func<string[], int>> All = new Dictionary<string, Func<string[], int>>
     {
         ["prefs-latency"] = PrefsLatencyHarness.Run,
+        ["nav-latency"] = NavigationLatencyHarness.Run,
     };
 }

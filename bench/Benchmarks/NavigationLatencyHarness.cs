@@ -1,0 +1,83 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Numerics;
+using Engine.Navigation;
+
+namespace Benchmarks;
+
+/// <summary>
+/// Times every single path query and bake on the navigation benchmark level, to get the percentiles BenchmarkDotNet
+/// averages away. Usage: <c>nav-latency [queries per set = 4000] [runs = 5]</c>. Goals: median path query at most
+/// 50 µs, bake at most 300 ms.
+/// </summary>
+public static class NavigationLatencyHarness
+{
+    public static int Run(string[] args)
+    {
+        int queries = args.Length > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : 4000;
+        int runs = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 5;
+        NavMeshBuildInput input = NavigationBenchLevel.Create();
+        NavMesh mesh = NavMeshBuilder.Build(input);
+        Console.WriteLine($"level: {input.Obstacles.Count} obstacles, {mesh.CellCount} walkable cells, {mesh.IslandCount} islands");
+
+        var bakes = new double[runs];
+        for (int run = 0; run < runs; run++)
+        {
+            long started = Stopwatch.GetTimestamp();
+            NavMeshBuilder.Build(input);
+            bakes[run] = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+        }
+
+        Array.Sort(bakes);
+        Console.WriteLine($"bake: median {bakes[runs / 2]:F1} ms, best {bakes[0]:F1} ms, worst {bakes[^1]:F1} ms");
+        Console.WriteLine($"{"pairs",-9} {"p50 µs",8} {"p90 µs",8} {"p99 µs",8} {"max µs",8} {"corners",8} {"B/query",8}");
+        foreach ((string name, float distance) in new[] { ("nearby", 40f), ("anywhere", 280f) })
+        {
+            (Vector3 From, Vector3 To)[] pairs = NavigationBenchLevel.QueryPairs(mesh, queries, distance);
+            var medians = new List<double>();
+            for (int run = 0; run < runs; run++)
+            {
+                (double p50, double p90, double p99, double max, double corners, double bytes) = Measure(mesh, pairs);
+                medians.Add(p50);
+                Console.WriteLine($"{name,-9} {p50,8:F1} {p90,8:F1} {p99,8:F1} {max,8:F1} {corners,8:F1} {bytes,8:F1}");
+            }
+
+            medians.Sort();
+            Console.WriteLine($"{name,-9} median of run medians: {medians[medians.Count / 2]:F1} µs");
+        }
+
+        return 0;
+    }
+
+    private static (double P50, double P90, double P99, double Max, double Corners, double Bytes) Measure(
+        NavMesh mesh, (Vector3 From, Vector3 To)[] pairs)
+    {
+        var path = new NavPath();
+        foreach ((Vector3 from, Vector3 to) in pairs)
+        {
+            mesh.FindPath(from, to, path);
+        }
+
+        var ticks = new long[pairs.Length];
+        long corners = 0;
+        long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < pairs.Length; i++)
+        {
+            long before = Stopwatch.GetTimestamp();
+            mesh.FindPath(pairs[i].From, pairs[i].To, path);
+            ticks[i] = Stopwatch.GetTimestamp() - before;
+            corners += path.Corners.Count;
+        }
+
+        double bytes = (GC.GetAllocatedBytesForCurrentThread() - allocatedBefore) / (double)pairs.Length;
+        Array.Sort(ticks);
+        return (Micros(ticks, 0.5), Micros(ticks, 0.9), Micros(ticks, 0.99), Micros(ticks, 1.0),
+            corners / (double)pairs.Length, bytes);
+    }
+
+    private static double Micros(long[] sorted, double quantile)
+    {
+        int index = Math.Min(sorted.Length - 1, (int)(quantile * sorted.Length));
+        return sorted[index] * 1e6 / Stopwatch.Frequency;
+    }
+}

@@ -1,0 +1,132 @@
+using System.Numerics;
+using Engine.Navigation;
+
+namespace Engine.Tests.Navigation;
+
+public sealed class NavMeshBakeTests
+{
+    public static TheoryData<string, Vector3, bool> Walkability => new()
+    {
+        { "open floor", new Vector3(0f, 0f, 0f), true },
+        { "open floor edge inside radius", new Vector3(9.8f, 0f, 0f), false },
+        { "ramp 30 degrees", new Vector3(1f, 0.577f, 0f), true },
+        { "ramp 60 degrees", new Vector3(1f, 1.732f, 0f), false },
+        { "slab at 2.5 m", new Vector3(0f, 0f, 0f), true },
+        { "slab at 1.5 m", new Vector3(0f, 0f, 0f), false },
+        { "crate", new Vector3(0f, 1f, 0f), false },
+        { "crate", new Vector3(0f, 0f, 0f), false },
+        { "crate", new Vector3(2.5f, 0f, 0f), true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Walkability))]
+    public void Floors_are_walkable_only_where_the_agent_stands_and_fits(string level, Vector3 probe, bool walkable)
+    {
+        NavMesh mesh = NavMeshBuilder.Build(Level(level));
+
+        Assert.Equal(walkable, mesh.IsOnMesh(probe, 0.05f));
+    }
+
+    public static TheoryData<Vector3, float, bool, float> Samples => new()
+    {
+        { new Vector3(0f, 0.4f, -8f), 1f, true, 0f },
+        { new Vector3(0f, 0.5f, 0f), 1f, true, 0f },
+        { new Vector3(0f, 3.4f, 0f), 1f, true, 3f },
+        { new Vector3(0f, 6f, -8f), 1f, false, 0f },
+        { new Vector3(30f, 0f, 0f), 5f, false, 0f },
+        { new Vector3(30f, 0f, 0f), 25f, true, 0f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Samples))]
+    public void Sampling_finds_the_closest_floor_of_stacked_levels(Vector3 near, float maxDistance, bool found, float floorY)
+    {
+        NavMesh mesh = NavMeshBuilder.Build(NavFixtures.Bridge());
+
+        Assert.Equal(found, mesh.SamplePosition(near, maxDistance, out Vector3 onMesh));
+        if (found)
+        {
+            Assert.Equal(floorY, onMesh.Y, 0.01f);
+            Assert.True(Vector3.Distance(near, onMesh) <= maxDistance);
+        }
+    }
+
+    [Fact]
+    public void Stacked_floors_are_separate_islands_unless_linked()
+    {
+        Assert.Equal(2, NavMeshBuilder.Build(NavFixtures.Bridge()).IslandCount);
+        Assert.Equal(1, NavMeshBuilder.Build(NavFixtures.Platform(ramp: false)).IslandCount);
+        Assert.Equal(1, NavMeshBuilder.Build(NavFixtures.Platform(ramp: true)).IslandCount);
+    }
+
+    public static TheoryData<string, string> BadInputs => new()
+    {
+        { "cell", nameof(NavMeshBuildInput.CellSize) },
+        { "height", nameof(NavMeshBuildInput.AgentHeight) },
+        { "radius", nameof(NavMeshBuildInput.AgentRadius) },
+        { "slope", nameof(NavMeshBuildInput.MaxSlopeDegrees) },
+        { "flat box", "surface box 1" },
+        { "nan box", "obstacle box 0" },
+        { "zero rotation", "surface box 1" },
+        { "huge", "cell size" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadInputs))]
+    public void Bad_input_is_refused_with_a_message_naming_it(string fault, string named)
+    {
+        NavMeshBuildInput input = NavFixtures.OpenFloor();
+        switch (fault)
+        {
+            case "cell": input.CellSize = 0f; break;
+            case "height": input.AgentHeight = float.NaN; break;
+            case "radius": input.AgentRadius = -1f; break;
+            case "slope": input.MaxSlopeDegrees = 90f; break;
+            case "flat box": input.AddSurface(new NavBox(Vector3.Zero, new Vector3(1f, 0f, 1f))); break;
+            case "nan box": input.AddObstacle(new NavBox(new Vector3(float.NaN, 0f, 0f), Vector3.One)); break;
+            case "zero rotation": input.AddSurface(new NavBox(Vector3.Zero, Vector3.One, default)); break;
+            case "huge": input.AddSurface(new NavBox(Vector3.Zero, new Vector3(1e5f, 1f, 1e5f))); break;
+        }
+
+        var error = Assert.Throws<ArgumentException>(() => NavMeshBuilder.Build(input));
+        Assert.Contains(named, error.Message);
+    }
+
+    [Fact]
+    public void A_level_without_surfaces_bakes_an_empty_mesh_that_answers_no()
+    {
+        NavMesh mesh = NavMeshBuilder.Build(new NavMeshBuildInput());
+        var path = new NavPath();
+
+        Assert.True(mesh.IsEmpty);
+        Assert.False(mesh.SamplePosition(Vector3.Zero, 100f, out _));
+        Assert.False(mesh.FindPath(Vector3.Zero, Vector3.One, path));
+        Assert.Equal(NavPathStatus.Invalid, path.Status);
+    }
+
+    private static NavMeshBuildInput Level(string name)
+    {
+        NavMeshBuildInput input = NavFixtures.OpenFloor();
+        switch (name)
+        {
+            case "ramp 30 degrees":
+            case "ramp 60 degrees":
+                // A 6 m ramp whose top face passes through the origin, rising along +X.
+                float degrees = name == "ramp 30 degrees" ? 30f : 60f;
+                var tilt = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, degrees * MathF.PI / 180f);
+                Vector3 up = Vector3.Transform(Vector3.UnitY, tilt);
+                input.AddSurface(new NavBox(-up * 0.1f, new Vector3(3f, 0.1f, 2f), tilt));
+                break;
+            case "slab at 2.5 m":
+            case "slab at 1.5 m":
+                float bottom = name == "slab at 2.5 m" ? 2.5f : 1.5f;
+                input.AddObstacle(NavBox.FromMinMax(new Vector3(-3f, bottom, -3f), new Vector3(3f, bottom + 0.2f, 3f)));
+                break;
+            case "crate":
+                input.AddObstacle(NavBox.FromMinMax(new Vector3(-1f, 0f, -1f), new Vector3(1f, 1f, 1f)));
+                break;
+        }
+
+        return input;
+    }
+}
