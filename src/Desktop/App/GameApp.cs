@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Desktop.Audio;
 using Desktop.Platform;
 using Desktop.Rendering;
+using Desktop.Ui;
 using Engine.Audio;
 using Engine.Core;
 using Engine.Diagnostics;
@@ -149,6 +150,7 @@ public sealed class GameApp : IDisposable
 
         RaylibRenderer? renderer = null;
         RaylibAudioBackend? audio = null;
+        UiDrawer? uiDrawer = null;
         try
         {
             // Escape is the game's back key, not a way out of the window.
@@ -159,6 +161,11 @@ public sealed class GameApp : IDisposable
             Input.Source = new RaylibInputSource();
             audio = new RaylibAudioBackend(Log);
             World.Audio().Backend = audio;
+
+            // The canvases are the bottom 2D layer; other layers (ad overlays) draw over them.
+            uiDrawer = new UiDrawer();
+            renderer.AddUiDrawer(uiDrawer);
+            World.AddSystem(new RaylibTyping());
             foreach (IUiDrawer drawer in _uiDrawers)
             {
                 renderer.AddUiDrawer(drawer);
@@ -188,6 +195,7 @@ public sealed class GameApp : IDisposable
             Input.Source = null;
             World.Audio().Backend = NullAudioBackend.Instance;
             audio?.Dispose();
+            uiDrawer?.Dispose();
             renderer?.Dispose();
             Raylib.CloseWindow();
         }

@@ -15,7 +15,7 @@ namespace Desktop.Ui;
 /// drawn through a transform so rounded panels and text turn with them. Call <see cref="Draw"/> between the window's
 /// begin and end of drawing.
 /// </summary>
-public sealed unsafe class UiDrawer : IDisposable
+public sealed unsafe class UiDrawer : IUiDrawer, IDisposable
 {
     private const int RlTriangles = 4;
 
@@ -67,6 +67,9 @@ public sealed unsafe class UiDrawer : IDisposable
             DrawBranch(_canvases[i].Owner, 1f);
         }
     }
+
+    /// <inheritdoc />
+    void IUiDrawer.Draw(World world, Rendering.TextPainter text) => Draw(world);
 
     /// <inheritdoc />
     public void Dispose()

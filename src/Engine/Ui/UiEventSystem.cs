@@ -1,5 +1,7 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Input;
+using Engine.Platform;
 
 namespace Engine.Ui;
 
@@ -19,6 +21,7 @@ public sealed class UiEventSystem : IWorldSystem
     private readonly PointerEventData _data = new();
     private Vector2 _screenSize = DefaultScreenSize;
     private World? _world;
+    private PlatformServices? _platform;
     private SceneObject? _hovered;
     private bool _pressActive;
     private Component? _pressHandler;
@@ -35,7 +38,7 @@ public sealed class UiEventSystem : IWorldSystem
     /// <summary>The pointer the UI follows; null while there is none.</summary>
     public IPointerState? Pointer { get; set; }
 
-    /// <summary>The screen size in pixels that canvases lay out for; the window sets it every frame.</summary>
+    /// <summary>The screen size in pixels that canvases lay out for: the platform's screen size each frame when the world has one, else what the window or a test sets.</summary>
     public Vector2 ScreenSize
     {
         get => _screenSize;
@@ -59,13 +62,17 @@ public sealed class UiEventSystem : IWorldSystem
     /// <summary>The text field that receives typed text, or null.</summary>
     public UiTextField? FocusedField { get; private set; }
 
-    /// <summary>The world's event system, registered on first use.</summary>
+    /// <summary>
+    /// The world's event system, registered on first use; a new one follows the world's input system when there is one
+    /// (it must then come after it in the frame, which registering it later ensures).
+    /// </summary>
     public static UiEventSystem For(World world)
     {
         UiEventSystem? events = world.GetSystem<UiEventSystem>();
         if (events == null)
         {
-            events = new UiEventSystem();
+            InputState? input = world.GetSystem<InputState>();
+            events = new UiEventSystem(input != null ? new InputPointer(world, input) : null);
             world.AddSystem(events);
         }
 
@@ -129,6 +136,12 @@ public sealed class UiEventSystem : IWorldSystem
     public void BeforeFrame(World world)
     {
         _world = world;
+        _platform ??= world.GetSystem<PlatformServices>();
+        if (_platform != null && _platform.ScreenWidth >= 1 && _platform.ScreenHeight >= 1)
+        {
+            _screenSize = new Vector2(_platform.ScreenWidth, _platform.ScreenHeight);
+        }
+
         if (FocusedField != null && !FocusedField.IsActiveAndEnabled)
         {
             Focus(null);
