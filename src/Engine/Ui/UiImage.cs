@@ -2,7 +2,7 @@ namespace Engine.Ui;
 
 /// <summary>
 /// A picture drawn over the object's rectangle, tinted by the colour. A filled image shows only part of it, which is
-/// how the game draws progress bars, cooldown pies and specification bars.
+/// how the game draws progress bars, cooldown pies and gun stat bars.
 /// </summary>
 public sealed class UiImage : UiGraphic
 {
