@@ -22,6 +22,12 @@ public sealed class Canvas : Component
     private float _scale = 1f;
     private UiEventSystem? _events;
 
+    /// <summary>Creates a canvas for a 1920 × 1080 layout that scales with the screen width.</summary>
+    public Canvas()
+    {
+        UiRect.StructureChanged();
+    }
+
     /// <summary>The screen size the layout was made for, in pixels.</summary>
     public Vector2 ReferenceResolution
     {
@@ -172,6 +178,9 @@ public sealed class Canvas : Component
     {
         UiRect.Of(Owner);
     }
+
+    /// <inheritdoc />
+    protected internal override void OnDestroyed() => UiRect.StructureChanged();
 
     /// <inheritdoc />
     protected internal override void OnEnabled()

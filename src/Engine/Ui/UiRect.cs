@@ -20,7 +20,11 @@ public sealed class UiRect : Component
     private Vector2 _sizeDelta = new(100, 100);
     private int _version;
 
+    // Bumped whenever a rectangle or canvas appears or goes, anywhere: parents are then looked up again.
+    private static int s_structureVersion;
+
     // What the cached result was computed from.
+    private int _seenStructure = -1;
     private int _seenVersion = -1;
     private int _seenTransformVersion = -1;
     private int _seenParentStamp = -1;
@@ -33,6 +37,12 @@ public sealed class UiRect : Component
     private Matrix3x2 _fromScreen = Matrix3x2.Identity;
     private bool _invertible = true;
     private ScreenRect _bounds;
+
+    /// <summary>Creates a rectangle of 100 × 100 units centred on its parent.</summary>
+    public UiRect()
+    {
+        StructureChanged();
+    }
 
     /// <summary>The lower-left anchor, as fractions of the parent rectangle (y up).</summary>
     public Vector2 AnchorMin
@@ -222,6 +232,12 @@ public sealed class UiRect : Component
     /// <inheritdoc />
     protected internal override void OnCreated() => _version++;
 
+    /// <inheritdoc />
+    protected internal override void OnDestroyed() => StructureChanged();
+
+    /// <summary>Tells every rectangle to look its parent and canvas up again.</summary>
+    internal static void StructureChanged() => Interlocked.Increment(ref s_structureVersion);
+
     private void Set(ref Vector2 field, Vector2 value)
     {
         if (field == value)
@@ -250,9 +266,17 @@ public sealed class UiRect : Component
     private void Refresh()
     {
         int transformVersion = Transform.Version;
-        if (transformVersion != _seenTransformVersion)
+        int structure = Volatile.Read(ref s_structureVersion);
+        if (transformVersion != _seenTransformVersion || structure != _seenStructure)
         {
+            _seenStructure = structure;
+            UiRect? parent = _parent;
+            Canvas? canvas = _rootCanvas;
             ResolveParents();
+            if (parent != _parent || canvas != _rootCanvas)
+            {
+                _seenVersion = -1;
+            }
         }
 
         int parentStamp;

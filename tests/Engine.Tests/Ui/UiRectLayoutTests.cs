@@ -74,6 +74,21 @@ public sealed class UiRectLayoutTests
     }
 
     [Fact]
+    public void Rectangle_given_to_a_plain_parent_later_becomes_the_layout_parent()
+    {
+        var ui = new UiFixture();
+        Canvas canvas = ui.AddCanvas();
+        var group = new SceneObject("Group", canvas.Owner);
+        var badge = UiRect.Of(new SceneObject("Badge", group));
+        badge.Place(Vector2.Zero, new Vector2(50, 50));
+        AssertRect(new ScreenRect(0, 1030, 50, 50), badge.ScreenRect);
+
+        UiRect.Of(group).Place(new Vector2(0.5f, 0.5f), new Vector2(200, 200));
+
+        AssertRect(new ScreenRect(860, 590, 50, 50), badge.ScreenRect);
+    }
+
+    [Fact]
     public void Turned_rectangle_hits_by_its_turned_shape()
     {
         var ui = new UiFixture();
