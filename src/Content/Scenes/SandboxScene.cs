@@ -40,6 +40,7 @@ public static class SandboxScene
         lamp.GetComponent<MeshRenderer>()!.Emissive = true;
 
         scene.Create("Caption").AddComponent(new SceneCaption { Text = "Mission Shooter  -  Sandbox" });
+        SandboxHud.Build(scene);
     }
 
     private static SceneObject Shape(Scene scene, string name, PrimitiveShape shape, Vector3 position, Vector3 size, Color color, bool castsShadow = true)

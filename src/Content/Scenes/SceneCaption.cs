@@ -13,5 +13,5 @@ public sealed class SceneCaption : Component
     public string Text { get; set; } = string.Empty;
 
     /// <inheritdoc />
-    protected override void OnGui(Gui gui) => gui.Label(new ScreenRect(18f, 14f, 800f, 36f), Text, _style);
+    protected override void OnGui(Gui gui) => gui.Label(new ScreenRect(18f, 34f, 800f, 36f), Text, _style);
 }
