@@ -1,0 +1,445 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+
+namespace Engine.Physics;
+
+/// <summary>Receives the items whose boxes overlap a query box; returns false to stop the query.</summary>
+internal interface IBoxVisitor<in T>
+{
+    bool Visit(T item);
+}
+
+/// <summary>Receives the items whose boxes a ray enters; returns the new ray length (shorter to prune farther boxes).</summary>
+internal interface IRayVisitor<in T>
+{
+    float Visit(T item, float maxDistance);
+}
+
+/// <summary>
+/// A dynamic bounding volume tree: leaves hold items with (possibly enlarged) boxes, inner nodes the union of their
+/// children. Insertion picks the sibling with the least added surface area and rotations keep the tree balanced, so
+/// queries visit O(log n) nodes for small query volumes. Leaves keep their index while they move, so callers can hold
+/// on to it as a handle. Visitors are generic structs, so queries neither allocate nor call through interfaces.
+/// </summary>
+internal sealed class AabbTree<T>
+    where T : class
+{
+    private const int Null = -1;
+    private const int StackSize = 256;
+
+    private Node[] _nodes = new Node[64];
+    private int _count;
+    private int _free = Null;
+    private int _root = Null;
+
+    /// <summary>Number of items in the tree.</summary>
+    public int LeafCount { get; private set; }
+
+    /// <summary>Height of the tree (0 for a single leaf, -1 when empty).</summary>
+    public int Height => _root == Null ? -1 : _nodes[_root].Height;
+
+    public int Insert(in Aabb box, T item)
+    {
+        int leaf = Allocate();
+        ref Node node = ref _nodes[leaf];
+        node.Min = box.Min;
+        node.Max = box.Max;
+        node.Item = item;
+        node.Height = 0;
+        node.Child1 = Null;
+        node.Child2 = Null;
+        InsertLeaf(leaf);
+        LeafCount++;
+        return leaf;
+    }
+
+    public void Remove(int leaf)
+    {
+        RemoveLeaf(leaf);
+        Release(leaf);
+        LeafCount--;
+    }
+
+    /// <summary>Gives a leaf a new box and re-seats it in the tree.</summary>
+    public void Move(int leaf, in Aabb box)
+    {
+        RemoveLeaf(leaf);
+        _nodes[leaf].Min = box.Min;
+        _nodes[leaf].Max = box.Max;
+        InsertLeaf(leaf);
+    }
+
+    public Aabb BoxOf(int leaf) => new(_nodes[leaf].Min, _nodes[leaf].Max);
+
+    [SkipLocalsInit]
+    public void Query<TVisitor>(in Aabb box, ref TVisitor visitor)
+        where TVisitor : struct, IBoxVisitor<T>, allows ref struct
+    {
+        if (_root == Null)
+        {
+            return;
+        }
+
+        Span<int> stack = stackalloc int[StackSize];
+        int top = 0;
+        stack[top++] = _root;
+        Vector3 qMin = box.Min;
+        Vector3 qMax = box.Max;
+        Node[] nodes = _nodes;
+        while (top > 0)
+        {
+            int index = stack[--top];
+            ref Node node = ref nodes[index];
+            if (node.Min.X > qMax.X || node.Min.Y > qMax.Y || node.Min.Z > qMax.Z
+                || node.Max.X < qMin.X || node.Max.Y < qMin.Y || node.Max.Z < qMin.Z)
+            {
+                continue;
+            }
+
+            if (node.Height == 0)
+            {
+                if (!visitor.Visit(node.Item!))
+                {
+                    return;
+                }
+
+                continue;
+            }
+
+            stack[top++] = node.Child1;
+            stack[top++] = node.Child2;
+        }
+    }
+
+    /// <summary>Visits leaves a ray enters, nearest box first, skipping boxes beyond the visitor's current length.</summary>
+    [SkipLocalsInit]
+    public void Raycast<TVisitor>(Vector3 origin, Vector3 direction, float maxDistance, ref TVisitor visitor)
+        where TVisitor : struct, IRayVisitor<T>
+    {
+        if (_root == Null)
+        {
+            return;
+        }
+
+        // A zero component would give 0 × ∞ in the slab test; a huge finite inverse gives the same answer safely.
+        Vector3 inv = new(Inverse(direction.X), Inverse(direction.Y), Inverse(direction.Z));
+        Node[] nodes = _nodes;
+        float enterRoot = Enter(ref nodes[_root], origin, inv, maxDistance);
+        if (enterRoot > maxDistance)
+        {
+            return;
+        }
+
+        Span<int> stack = stackalloc int[StackSize];
+        Span<float> enters = stackalloc float[StackSize];
+        int top = 0;
+        stack[top] = _root;
+        enters[top++] = enterRoot;
+        while (top > 0)
+        {
+            top--;
+            if (enters[top] > maxDistance)
+            {
+                continue;
+            }
+
+            ref Node node = ref nodes[stack[top]];
+            if (node.Height == 0)
+            {
+                maxDistance = visitor.Visit(node.Item!, maxDistance);
+                continue;
+            }
+
+            int c1 = node.Child1;
+            int c2 = node.Child2;
+            float t1 = Enter(ref nodes[c1], origin, inv, maxDistance);
+            float t2 = Enter(ref nodes[c2], origin, inv, maxDistance);
+            if (t1 > t2)
+            {
+                (c1, c2) = (c2, c1);
+                (t1, t2) = (t2, t1);
+            }
+
+            // The nearer child goes on top, so it is visited first and may shorten the ray for the farther one.
+            if (t2 <= maxDistance)
+            {
+                stack[top] = c2;
+                enters[top++] = t2;
+            }
+
+            if (t1 <= maxDistance)
+            {
+                stack[top] = c1;
+                enters[top++] = t1;
+            }
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static float Enter(ref Node node, Vector3 origin, Vector3 inv, float maxDistance)
+    {
+        Vector3 a = (node.Min - origin) * inv;
+        Vector3 b = (node.Max - origin) * inv;
+        Vector3 near = Vector3.Min(a, b);
+        Vector3 far = Vector3.Max(a, b);
+        float enter = MathF.Max(MathF.Max(near.X, near.Y), MathF.Max(near.Z, 0f));
+        float exit = MathF.Min(MathF.Min(far.X, far.Y), MathF.Min(far.Z, maxDistance));
+        return enter <= exit ? enter : float.PositiveInfinity;
+    }
+
+    private static float Inverse(float d) => MathF.Abs(d) < 1e-20f ? (d < 0 ? -1e20f : 1e20f) : 1f / d;
+
+    private static float Area(Vector3 min, Vector3 max)
+    {
+        Vector3 s = max - min;
+        return (s.X * s.Y) + (s.Y * s.Z) + (s.Z * s.X);
+    }
+
+    private int Allocate()
+    {
+        if (_free != Null)
+        {
+            int index = _free;
+            _free = _nodes[index].Parent;
+            _nodes[index].Parent = Null;
+            return index;
+        }
+
+        if (_count == _nodes.Length)
+        {
+            Array.Resize(ref _nodes, _nodes.Length * 2);
+        }
+
+        int fresh = _count++;
+        _nodes[fresh].Parent = Null;
+        return fresh;
+    }
+
+    private void Release(int index)
+    {
+        _nodes[index] = default;
+        _nodes[index].Height = -1;
+        _nodes[index].Parent = _free;
+        _free = index;
+    }
+
+    private void InsertLeaf(int leaf)
+    {
+        if (_root == Null)
+        {
+            _root = leaf;
+            _nodes[leaf].Parent = Null;
+            return;
+        }
+
+        Vector3 leafMin = _nodes[leaf].Min;
+        Vector3 leafMax = _nodes[leaf].Max;
+        int index = _root;
+        while (_nodes[index].Height > 0)
+        {
+            ref Node node = ref _nodes[index];
+            int c1 = node.Child1;
+            int c2 = node.Child2;
+            float area = Area(node.Min, node.Max);
+            float combined = Area(Vector3.Min(node.Min, leafMin), Vector3.Max(node.Max, leafMax));
+
+            // Cost of making a new parent here, and the inherited cost of pushing the leaf further down.
+            float cost = 2f * combined;
+            float inheritance = 2f * (combined - area);
+            float cost1 = DescendCost(c1, leafMin, leafMax) + inheritance;
+            float cost2 = DescendCost(c2, leafMin, leafMax) + inheritance;
+            if (cost < cost1 && cost < cost2)
+            {
+                break;
+            }
+
+            index = cost1 < cost2 ? c1 : c2;
+        }
+
+        int sibling = index;
+        int oldParent = _nodes[sibling].Parent;
+        int newParent = Allocate();
+        ref Node parent = ref _nodes[newParent];
+        parent.Parent = oldParent;
+        parent.Item = null;
+        parent.Min = Vector3.Min(leafMin, _nodes[sibling].Min);
+        parent.Max = Vector3.Max(leafMax, _nodes[sibling].Max);
+        parent.Height = _nodes[sibling].Height + 1;
+        parent.Child1 = sibling;
+        parent.Child2 = leaf;
+        if (oldParent != Null)
+        {
+            if (_nodes[oldParent].Child1 == sibling)
+            {
+                _nodes[oldParent].Child1 = newParent;
+            }
+            else
+            {
+                _nodes[oldParent].Child2 = newParent;
+            }
+        }
+        else
+        {
+            _root = newParent;
+        }
+
+        _nodes[sibling].Parent = newParent;
+        _nodes[leaf].Parent = newParent;
+        Refit(_nodes[leaf].Parent);
+    }
+
+    private float DescendCost(int child, Vector3 leafMin, Vector3 leafMax)
+    {
+        ref Node c = ref _nodes[child];
+        float merged = Area(Vector3.Min(c.Min, leafMin), Vector3.Max(c.Max, leafMax));
+        return c.Height == 0 ? merged : merged - Area(c.Min, c.Max);
+    }
+
+    private void RemoveLeaf(int leaf)
+    {
+        if (leaf == _root)
+        {
+            _root = Null;
+            return;
+        }
+
+        int parent = _nodes[leaf].Parent;
+        int grandParent = _nodes[parent].Parent;
+        int sibling = _nodes[parent].Child1 == leaf ? _nodes[parent].Child2 : _nodes[parent].Child1;
+        if (grandParent != Null)
+        {
+            if (_nodes[grandParent].Child1 == parent)
+            {
+                _nodes[grandParent].Child1 = sibling;
+            }
+            else
+            {
+                _nodes[grandParent].Child2 = sibling;
+            }
+
+            _nodes[sibling].Parent = grandParent;
+            Release(parent);
+            Refit(grandParent);
+        }
+        else
+        {
+            _root = sibling;
+            _nodes[sibling].Parent = Null;
+            Release(parent);
+        }
+
+        _nodes[leaf].Parent = Null;
+    }
+
+    /// <summary>Walks up from a node, rebalancing and refreshing boxes and heights.</summary>
+    private void Refit(int index)
+    {
+        while (index != Null)
+        {
+            index = Balance(index);
+            ref Node node = ref _nodes[index];
+            ref Node c1 = ref _nodes[node.Child1];
+            ref Node c2 = ref _nodes[node.Child2];
+            node.Height = 1 + Math.Max(c1.Height, c2.Height);
+            node.Min = Vector3.Min(c1.Min, c2.Min);
+            node.Max = Vector3.Max(c1.Max, c2.Max);
+            index = node.Parent;
+        }
+    }
+
+    /// <summary>Rotates a child up when one side is more than one level taller; returns the subtree's new root.</summary>
+    private int Balance(int iA)
+    {
+        ref Node a = ref _nodes[iA];
+        if (a.Height < 2)
+        {
+            return iA;
+        }
+
+        int iB = a.Child1;
+        int iC = a.Child2;
+        int balance = _nodes[iC].Height - _nodes[iB].Height;
+        if (balance > 1)
+        {
+            return RotateUp(iA, iC, iB, rightSide: true);
+        }
+
+        if (balance < -1)
+        {
+            return RotateUp(iA, iB, iC, rightSide: false);
+        }
+
+        return iA;
+    }
+
+    /// <summary>Lifts child <paramref name="iUp"/> of <paramref name="iA"/> into A's place; A keeps <paramref name="iStay"/>.</summary>
+    private int RotateUp(int iA, int iUp, int iStay, bool rightSide)
+    {
+        ref Node a = ref _nodes[iA];
+        ref Node up = ref _nodes[iUp];
+        int iF = up.Child1;
+        int iG = up.Child2;
+        ref Node f = ref _nodes[iF];
+        ref Node g = ref _nodes[iG];
+        ref Node stay = ref _nodes[iStay];
+
+        up.Child1 = iA;
+        up.Parent = a.Parent;
+        a.Parent = iUp;
+        if (up.Parent != Null)
+        {
+            ref Node p = ref _nodes[up.Parent];
+            if (p.Child1 == iA)
+            {
+                p.Child1 = iUp;
+            }
+            else
+            {
+                p.Child2 = iUp;
+            }
+        }
+        else
+        {
+            _root = iUp;
+        }
+
+        // The taller grandchild stays with the lifted node; the other moves under A.
+        int iKeep = f.Height > g.Height ? iF : iG;
+        int iMove = iKeep == iF ? iG : iF;
+        ref Node keep = ref _nodes[iKeep];
+        ref Node move = ref _nodes[iMove];
+        up.Child2 = iKeep;
+        if (rightSide)
+        {
+            a.Child2 = iMove;
+        }
+        else
+        {
+            a.Child1 = iMove;
+        }
+
+        move.Parent = iA;
+        a.Min = Vector3.Min(stay.Min, move.Min);
+        a.Max = Vector3.Max(stay.Max, move.Max);
+        a.Height = 1 + Math.Max(stay.Height, move.Height);
+        up.Min = Vector3.Min(a.Min, keep.Min);
+        up.Max = Vector3.Max(a.Max, keep.Max);
+        up.Height = 1 + Math.Max(a.Height, keep.Height);
+        return iUp;
+    }
+
+    private struct Node
+    {
+        public Vector3 Min;
+        public Vector3 Max;
+        public T? Item;
+
+        // Parent index, or the next free node while the node is free.
+        public int Parent;
+        public int Child1;
+        public int Child2;
+
+        // 0 for a leaf, -1 for a free node.
+        public int Height;
+    }
+}

@@ -1,0 +1,366 @@
+using System.Numerics;
+using Engine.Core;
+
+namespace Engine.Physics;
+
+/// <summary>
+/// The physics of one world: the registered colliders in a dynamic bounding volume tree, ray, sphere-cast and overlap
+/// queries, rigidbody integration with push-out contacts, and trigger overlap callbacks.
+/// <para>Each fixed step, after the components' fixed callbacks: moved colliders are synced, dynamic bodies
+/// integrate and are pushed out of static and kinematic geometry, then trigger overlaps raise their callbacks.</para>
+/// <para>Colliders whose transform changed (seen through <see cref="Transform.Version"/>) are re-synced at every
+/// fixed step, before the per-frame callbacks, after the late callbacks, and when a query meets them. A collider that
+/// never moves is placed in the tree once. After teleporting something far in a callback, call
+/// <see cref="SyncTransforms"/> before querying for it in the same callback.</para>
+/// </summary>
+public sealed partial class PhysicsWorld : IWorldSystem
+{
+    // Colliders that have moved once are given room to move again before the tree needs to re-seat them.
+    private const float MobileMargin = 0.2f;
+
+    private readonly AabbTree<Collider> _tree = new();
+    private readonly List<Collider> _colliders = new();
+    private readonly List<Collider> _triggers = new();
+    private readonly List<Collider> _pendingMoves = new();
+    private readonly HashSet<long> _ignoredPairs = new();
+    private readonly TriggerTracker _triggerTracker;
+    private readonly BodySimulation _bodies;
+
+    internal PhysicsWorld(World world)
+    {
+        World = world;
+        _triggerTracker = new TriggerTracker(this);
+        _bodies = new BodySimulation(this);
+    }
+
+    /// <summary>The world this physics belongs to.</summary>
+    public World World { get; }
+
+    /// <summary>Acceleration of gravity on bodies that use it (−9.81 m/s² along Y by default).</summary>
+    public Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
+
+    /// <summary>Whether queries that follow the world setting report trigger volumes (they do by default).</summary>
+    public bool QueriesHitTriggers { get; set; } = true;
+
+    /// <summary>Number of colliders taking part in physics.</summary>
+    public int ColliderCount => _colliders.Count;
+
+    /// <summary>Height of the broadphase tree, for diagnostics.</summary>
+    public int BroadphaseHeight => _tree.Height;
+
+    internal AabbTree<Collider> Tree => _tree;
+
+    internal List<Collider> Triggers => _triggers;
+
+    /// <summary>Switches collisions between two colliders off (or back on): contacts, character moves and trigger overlaps.</summary>
+    public void IgnoreCollision(Collider a, Collider b, bool ignore = true)
+    {
+        ArgumentNullException.ThrowIfNull(a);
+        ArgumentNullException.ThrowIfNull(b);
+        if (a == b)
+        {
+            return;
+        }
+
+        long key = PairKey(a, b);
+        if (ignore)
+        {
+            if (_ignoredPairs.Add(key))
+            {
+                (a.IgnoredPartners ??= new List<Collider>()).Add(b);
+                (b.IgnoredPartners ??= new List<Collider>()).Add(a);
+            }
+        }
+        else if (_ignoredPairs.Remove(key))
+        {
+            a.IgnoredPartners?.Remove(b);
+            b.IgnoredPartners?.Remove(a);
+        }
+    }
+
+    /// <summary>True when collisions between the two colliders have been switched off.</summary>
+    public bool IsCollisionIgnored(Collider a, Collider b)
+        => a.IgnoredPartners is { Count: > 0 } && b.IgnoredPartners is { Count: > 0 } && _ignoredPairs.Contains(PairKey(a, b));
+
+    /// <summary>Brings every moved collider's shape and broadphase entry up to date.</summary>
+    public void SyncTransforms()
+    {
+        for (int i = 0; i < _colliders.Count; i++)
+        {
+            EnsureFresh(_colliders[i]);
+        }
+
+        ApplyPendingMoves();
+    }
+
+    void IWorldSystem.FixedStep(World world)
+    {
+        SyncTransforms();
+        _bodies.Step((float)FrameTime.FixedStepSeconds);
+        ApplyPendingMoves();
+        _triggerTracker.Step();
+    }
+
+    void IWorldSystem.BeforeFrame(World world) => SyncTransforms();
+
+    void IWorldSystem.AfterLateFrame(World world) => SyncTransforms();
+
+    internal static long PairKey(Collider a, Collider b)
+    {
+        int lo = Math.Min(a.Id, b.Id);
+        int hi = Math.Max(a.Id, b.Id);
+        return ((long)lo << 32) | (uint)hi;
+    }
+
+    internal static void ForgetIgnoredPairs(Collider c)
+    {
+        List<Collider>? partners = c.IgnoredPartners;
+        if (partners == null)
+        {
+            return;
+        }
+
+        PhysicsWorld? physics = c.WorldOrNull?.GetSystem<PhysicsWorld>();
+        for (int i = 0; i < partners.Count; i++)
+        {
+            Collider other = partners[i];
+            other.IgnoredPartners?.Remove(c);
+            physics?._ignoredPairs.Remove(PairKey(c, other));
+        }
+
+        partners.Clear();
+    }
+
+    internal void Register(Collider c)
+    {
+        if (c.Physics != null)
+        {
+            return;
+        }
+
+        if ((uint)c.Owner.Layer >= LayerMask.LayerCount)
+        {
+            World.Log.Error($"'{c.Owner.Name}' is on layer {c.Owner.Layer}; layers run from 0 to 31, so no layer mask will find its {c.GetType().Name}.");
+        }
+
+        c.Physics = this;
+        c.Slot = _colliders.Count;
+        _colliders.Add(c);
+        c.SyncedVersion = c.Transform.Version;
+        c.ComputeShape(out c.Shape);
+        c.WorldBounds = c.Shape.Bounds();
+        c.Body = FindBody(c);
+        c.Mobile = c.Body != null;
+        c.FatBounds = c.Mobile ? c.WorldBounds.Expanded(MobileMargin) : c.WorldBounds;
+        c.Proxy = _tree.Insert(c.FatBounds, c);
+        (c.Body as Rigidbody)?.AttachCollider(c);
+        if (c.IsTrigger)
+        {
+            AddTrigger(c);
+        }
+
+        if (c is CharacterMotor motor)
+        {
+            // A motor is a body too: colliders below it now move with it.
+            RelinkBelow(motor.Owner);
+        }
+    }
+
+    internal void Unregister(Collider c)
+    {
+        if (c.Physics != this)
+        {
+            return;
+        }
+
+        _triggerTracker.ColliderRemoved(c);
+        RemoveTrigger(c);
+        (c.Body as Rigidbody)?.DetachCollider(c);
+        c.Body = null;
+        _tree.Remove(c.Proxy);
+        c.Proxy = -1;
+        int slot = c.Slot;
+        int last = _colliders.Count - 1;
+        if (slot != last)
+        {
+            Collider moved = _colliders[last];
+            _colliders[slot] = moved;
+            moved.Slot = slot;
+        }
+
+        _colliders.RemoveAt(last);
+        c.Slot = -1;
+        if (c.MovePending)
+        {
+            _pendingMoves.Remove(c);
+            c.MovePending = false;
+        }
+
+        c.Physics = null;
+        if (c is CharacterMotor motor)
+        {
+            RelinkBelow(motor.Owner);
+        }
+    }
+
+    internal void TriggerSwitched(Collider c)
+    {
+        if (c.IsTrigger)
+        {
+            AddTrigger(c);
+        }
+        else
+        {
+            RemoveTrigger(c);
+        }
+    }
+
+    internal void BodyRegistered(Rigidbody body)
+    {
+        _bodies.Add(body);
+        RelinkBelow(body.Owner);
+    }
+
+    internal void BodyUnregistered(Rigidbody body)
+    {
+        _bodies.Remove(body);
+        RelinkBelow(body.Owner);
+    }
+
+    internal void BodyKindChanged(Rigidbody body) => _bodies.KindChanged(body);
+
+    /// <summary>Re-syncs a collider whose transform changed; a tree re-seat waits for the next sync if one is due.</summary>
+    internal void EnsureFresh(Collider c)
+    {
+        int version = c.Transform.Version;
+        if (version == c.SyncedVersion)
+        {
+            return;
+        }
+
+        c.SyncedVersion = version;
+        c.ComputeShape(out c.Shape);
+        c.WorldBounds = c.Shape.Bounds();
+        if (!c.FatBounds.Contains(c.WorldBounds) && !c.MovePending)
+        {
+            c.MovePending = true;
+            _pendingMoves.Add(c);
+        }
+    }
+
+    /// <summary>Re-syncs a collider and its tree entry at once (not to be called while the tree is being walked).</summary>
+    internal void RefreshNow(Collider c)
+    {
+        c.SyncedVersion = c.Transform.Version;
+        c.ComputeShape(out c.Shape);
+        c.WorldBounds = c.Shape.Bounds();
+        if (!c.FatBounds.Contains(c.WorldBounds))
+        {
+            Reseat(c);
+        }
+    }
+
+    internal bool ShouldIgnore(Collider a, Collider b)
+        => a.IgnoredPartners is { Count: > 0 } && b.IgnoredPartners is { Count: > 0 } && _ignoredPairs.Contains(PairKey(a, b));
+
+    private void ApplyPendingMoves()
+    {
+        for (int i = 0; i < _pendingMoves.Count; i++)
+        {
+            Collider c = _pendingMoves[i];
+            c.MovePending = false;
+            if (c.Physics == this && !c.FatBounds.Contains(c.WorldBounds))
+            {
+                Reseat(c);
+            }
+        }
+
+        _pendingMoves.Clear();
+    }
+
+    private void Reseat(Collider c)
+    {
+        c.Mobile = true;
+        c.FatBounds = c.WorldBounds.Expanded(MobileMargin);
+        _tree.Move(c.Proxy, c.FatBounds);
+    }
+
+    private void AddTrigger(Collider c)
+    {
+        if (c.Physics != this || c.TriggerSlot >= 0)
+        {
+            return;
+        }
+
+        c.TriggerSlot = _triggers.Count;
+        _triggers.Add(c);
+    }
+
+    private void RemoveTrigger(Collider c)
+    {
+        int slot = c.TriggerSlot;
+        if (slot < 0)
+        {
+            return;
+        }
+
+        int last = _triggers.Count - 1;
+        if (slot != last)
+        {
+            Collider moved = _triggers[last];
+            _triggers[slot] = moved;
+            moved.TriggerSlot = slot;
+        }
+
+        _triggers.RemoveAt(last);
+        c.TriggerSlot = -1;
+    }
+
+    /// <summary>The nearest registered body on the collider's object or its parents.</summary>
+    private static Component? FindBody(Collider c)
+    {
+        for (Transform? t = c.Transform; t != null; t = t.Parent)
+        {
+            var components = t.Owner.Components;
+            for (int i = 0; i < components.Count; i++)
+            {
+                Component candidate = components[i];
+                if (candidate is Rigidbody { IsInPhysics: true } || candidate is CharacterMotor { IsInPhysics: true })
+                {
+                    return candidate;
+                }
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Re-resolves which body moves each registered collider in a hierarchy, after a body came or went.</summary>
+    private void RelinkBelow(SceneObject root)
+    {
+        var components = root.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Collider { Physics: not null } c && c.Physics == this)
+            {
+                Component? body = FindBody(c);
+                if (body != c.Body)
+                {
+                    (c.Body as Rigidbody)?.DetachCollider(c);
+                    c.Body = body;
+                    (body as Rigidbody)?.AttachCollider(c);
+                    if (body != null && !c.Mobile)
+                    {
+                        Reseat(c);
+                    }
+                }
+            }
+        }
+
+        var children = root.Transform.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            RelinkBelow(children[i].Owner);
+        }
+    }
+}
