@@ -111,9 +111,12 @@ internal sealed class AabbTree<T>
         }
     }
 
-    /// <summary>Visits leaves a ray enters, nearest box first, skipping boxes beyond the visitor's current length.</summary>
+    /// <summary>
+    /// Visits leaves a ray enters, nearest box first, skipping boxes beyond the visitor's current length. Boxes are
+    /// grown by <paramref name="inflate"/> on every side, which turns the ray into a swept sphere's broadphase.
+    /// </summary>
     [SkipLocalsInit]
-    public void Raycast<TVisitor>(Vector3 origin, Vector3 direction, float maxDistance, ref TVisitor visitor)
+    public void Raycast<TVisitor>(Vector3 origin, Vector3 direction, float maxDistance, float inflate, ref TVisitor visitor)
         where TVisitor : struct, IRayVisitor<T>
     {
         if (_root == Null)
@@ -123,8 +126,9 @@ internal sealed class AabbTree<T>
 
         // A zero component would give 0 × ∞ in the slab test; a huge finite inverse gives the same answer safely.
         Vector3 inv = new(Inverse(direction.X), Inverse(direction.Y), Inverse(direction.Z));
+        var grow = new Vector3(inflate);
         Node[] nodes = _nodes;
-        float enterRoot = Enter(ref nodes[_root], origin, inv, maxDistance);
+        float enterRoot = Enter(ref nodes[_root], origin, inv, grow, maxDistance);
         if (enterRoot > maxDistance)
         {
             return;
@@ -152,8 +156,8 @@ internal sealed class AabbTree<T>
 
             int c1 = node.Child1;
             int c2 = node.Child2;
-            float t1 = Enter(ref nodes[c1], origin, inv, maxDistance);
-            float t2 = Enter(ref nodes[c2], origin, inv, maxDistance);
+            float t1 = Enter(ref nodes[c1], origin, inv, grow, maxDistance);
+            float t2 = Enter(ref nodes[c2], origin, inv, grow, maxDistance);
             if (t1 > t2)
             {
                 (c1, c2) = (c2, c1);
@@ -176,10 +180,10 @@ internal sealed class AabbTree<T>
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static float Enter(ref Node node, Vector3 origin, Vector3 inv, float maxDistance)
+    private static float Enter(ref Node node, Vector3 origin, Vector3 inv, Vector3 grow, float maxDistance)
     {
-        Vector3 a = (node.Min - origin) * inv;
-        Vector3 b = (node.Max - origin) * inv;
+        Vector3 a = (node.Min - grow - origin) * inv;
+        Vector3 b = (node.Max + grow - origin) * inv;
         Vector3 near = Vector3.Min(a, b);
         Vector3 far = Vector3.Max(a, b);
         float enter = MathF.Max(MathF.Max(near.X, near.Y), MathF.Max(near.Z, 0f));

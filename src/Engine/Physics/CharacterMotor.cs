@@ -29,6 +29,7 @@ public sealed class CharacterMotor : Collider
     // Per-move scratch: the capsule's world radius and half segment, and what the last resolve touched.
     private float _r;
     private float _half;
+    private float _startFeet;
     private bool _touchedWalkable;
 
     /// <summary>Centre of the capsule in the object's local space.</summary>
@@ -136,6 +137,7 @@ public sealed class CharacterMotor : Collider
         Vector3 start = Shape.Center;
         _r = Shape.Radius;
         _half = Shape.HalfSegment;
+        _startFeet = start.Y - _half - _r;
 
         var flags = CollisionFlags.None;
         Vector3 position = start;
@@ -275,9 +277,10 @@ public sealed class CharacterMotor : Collider
 
     private Vector3 PushOut(Vector3 position, in Contact contact, float penetration, float cosSlope)
     {
+        // Ledge height counts from where the feet were when the move began, so pushes within a move cannot add up to
+        // a climb onto something taller than the step offset.
         Vector3 n = contact.Normal;
-        float feet = position.Y - _half - _r;
-        bool lowLedge = contact.SurfaceNormal.Y >= cosSlope && n.Y > 0.05f && contact.Point.Y - feet <= _stepOffset + 1e-3f;
+        bool lowLedge = contact.SurfaceNormal.Y >= cosSlope && n.Y > 0.05f && contact.Point.Y - _startFeet <= _stepOffset + 1e-3f;
         if (n.Y >= cosSlope || lowLedge)
         {
             // Ground and low ledges lift the capsule straight up: standing still on a slope stays put, and walking

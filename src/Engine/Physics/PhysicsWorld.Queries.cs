@@ -23,7 +23,7 @@ public sealed partial class PhysicsWorld
         }
 
         var visitor = new NearestRay(this, origin, d, 0f, mask, HitsTriggers(triggers));
-        _tree.Raycast(origin, d, maxDistance, ref visitor);
+        _tree.Raycast(origin, d, maxDistance, 0f, ref visitor);
         if (visitor.Found == null)
         {
             return false;
@@ -48,7 +48,7 @@ public sealed partial class PhysicsWorld
         }
 
         var visitor = new AllRay(this, origin, d, 0f, mask, HitsTriggers(triggers), results);
-        _tree.Raycast(origin, d, maxDistance, ref visitor);
+        _tree.Raycast(origin, d, maxDistance, 0f, ref visitor);
         SortByDistance(results);
         return results.Count;
     }
@@ -75,7 +75,7 @@ public sealed partial class PhysicsWorld
         }
 
         var visitor = new NearestRay(this, origin, d, radius, mask, HitsTriggers(triggers));
-        _tree.Raycast(origin, d, maxDistance, ref visitor);
+        _tree.Raycast(origin, d, maxDistance, radius, ref visitor);
         if (visitor.Found == null)
         {
             return false;
@@ -100,7 +100,7 @@ public sealed partial class PhysicsWorld
         }
 
         var visitor = new AllRay(this, origin, d, radius, mask, HitsTriggers(triggers), results);
-        _tree.Raycast(origin, d, maxDistance, ref visitor);
+        _tree.Raycast(origin, d, maxDistance, radius, ref visitor);
         SortByDistance(results);
         return results.Count;
     }

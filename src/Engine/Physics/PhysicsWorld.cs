@@ -50,6 +50,9 @@ public sealed partial class PhysicsWorld : IWorldSystem
 
     internal AabbTree<Collider> Tree => _tree;
 
+    /// <summary>How many times a collider had to be re-seated in the tree after moving out of its room.</summary>
+    internal int ReseatCount { get; private set; }
+
     internal List<Collider> Triggers => _triggers;
 
     /// <summary>Switches collisions between two colliders off (or back on): contacts, character moves and trigger overlaps.</summary>
@@ -280,6 +283,7 @@ public sealed partial class PhysicsWorld : IWorldSystem
 
     private void Reseat(Collider c)
     {
+        ReseatCount++;
         c.Mobile = true;
         c.FatBounds = c.WorldBounds.Expanded(MobileMargin);
         _tree.Move(c.Proxy, c.FatBounds);
