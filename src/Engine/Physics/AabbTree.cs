@@ -27,7 +27,10 @@ internal sealed class AabbTree<T>
     private const int Null = -1;
     private const int StackSize = 256;
 
+    private const int Bins = 12;
     private Node[] _nodes = new Node[64];
+    private int[] _rebuildLeaves = Array.Empty<int>();
+    private Vector3[] _rebuildCentres = Array.Empty<Vector3>();
     private int _count;
     private int _free = Null;
     private int _root = Null;
@@ -50,6 +53,7 @@ internal sealed class AabbTree<T>
         node.Child2 = Null;
         InsertLeaf(leaf);
         LeafCount++;
+        Churn++;
         return leaf;
     }
 
@@ -58,6 +62,7 @@ internal sealed class AabbTree<T>
         RemoveLeaf(leaf);
         Release(leaf);
         LeafCount--;
+        Churn++;
     }
 
     /// <summary>Gives a leaf a new box and re-seats it in the tree.</summary>
@@ -70,6 +75,51 @@ internal sealed class AabbTree<T>
     }
 
     public Aabb BoxOf(int leaf) => new(_nodes[leaf].Min, _nodes[leaf].Max);
+
+    /// <summary>Inserts and removals since the last rebuild; incremental insertion loosens the tree as they add up.</summary>
+    public int Churn { get; private set; }
+
+    /// <summary>
+    /// Rebuilds every inner node top-down from the current leaves, splitting each set where the summed surface area of
+    /// the two halves is least (binned along the widest axis of the centres). A leaf that dominates its set (a ground
+    /// slab under a whole level) is split off on its own first, so it does not inflate every node below. Leaves keep
+    /// their indices.
+    /// </summary>
+    public void Rebuild()
+    {
+        Churn = 0;
+        if (LeafCount < 3)
+        {
+            return;
+        }
+
+        if (_rebuildLeaves.Length < LeafCount)
+        {
+            _rebuildLeaves = new int[LeafCount * 2];
+            _rebuildCentres = new Vector3[LeafCount * 2];
+        }
+
+        int n = 0;
+        for (int i = 0; i < _count; i++)
+        {
+            if (_nodes[i].Height == 0)
+            {
+                _rebuildLeaves[n++] = i;
+            }
+            else if (_nodes[i].Height > 0)
+            {
+                Release(i);
+            }
+        }
+
+        for (int i = 0; i < n; i++)
+        {
+            ref Node leaf = ref _nodes[_rebuildLeaves[i]];
+            _rebuildCentres[i] = (leaf.Min + leaf.Max) * 0.5f;
+        }
+
+        _root = Build(0, n, Null);
+    }
 
     [SkipLocalsInit]
     public void Query<TVisitor>(in Aabb box, ref TVisitor visitor)
@@ -126,9 +176,11 @@ internal sealed class AabbTree<T>
 
         // A zero component would give 0 × ∞ in the slab test; a huge finite inverse gives the same answer safely.
         Vector3 inv = new(Inverse(direction.X), Inverse(direction.Y), Inverse(direction.Z));
-        var grow = new Vector3(inflate);
+        // Box corners are compared against the origin shifted by the sweep radius: min - r - o and max + r - o.
+        Vector3 low = origin + new Vector3(inflate);
+        Vector3 high = origin - new Vector3(inflate);
         Node[] nodes = _nodes;
-        float enterRoot = Enter(ref nodes[_root], origin, inv, grow, maxDistance);
+        float enterRoot = Enter(ref nodes[_root], low, high, inv, maxDistance);
         if (enterRoot > maxDistance)
         {
             return;
@@ -156,8 +208,8 @@ internal sealed class AabbTree<T>
 
             int c1 = node.Child1;
             int c2 = node.Child2;
-            float t1 = Enter(ref nodes[c1], origin, inv, grow, maxDistance);
-            float t2 = Enter(ref nodes[c2], origin, inv, grow, maxDistance);
+            float t1 = Enter(ref nodes[c1], low, high, inv, maxDistance);
+            float t2 = Enter(ref nodes[c2], low, high, inv, maxDistance);
             if (t1 > t2)
             {
                 (c1, c2) = (c2, c1);
@@ -179,15 +231,19 @@ internal sealed class AabbTree<T>
         }
     }
 
+    /// <summary>Distance at which the ray enters the node's box (grown by the sweep radius), or +∞ when it misses.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static float Enter(ref Node node, Vector3 origin, Vector3 inv, Vector3 grow, float maxDistance)
+    private static float Enter(ref Node node, Vector3 low, Vector3 high, Vector3 inv, float maxDistance)
     {
-        Vector3 a = (node.Min - grow - origin) * inv;
-        Vector3 b = (node.Max + grow - origin) * inv;
-        Vector3 near = Vector3.Min(a, b);
-        Vector3 far = Vector3.Max(a, b);
-        float enter = MathF.Max(MathF.Max(near.X, near.Y), MathF.Max(near.Z, 0f));
-        float exit = MathF.Min(MathF.Min(far.X, far.Y), MathF.Min(far.Z, maxDistance));
+        // The native min/max skip NaN handling; the inverse direction is finite, so no NaN can arise here.
+        Vector3 a = (node.Min - low) * inv;
+        Vector3 b = (node.Max - high) * inv;
+        Vector3 near = Vector3.MaxNative(Vector3.MinNative(a, b), Vector3.Zero);
+        Vector3 far = Vector3.MinNative(Vector3.MaxNative(a, b), new Vector3(maxDistance));
+        float enter = near.X > near.Y ? near.X : near.Y;
+        enter = near.Z > enter ? near.Z : enter;
+        float exit = far.X < far.Y ? far.X : far.Y;
+        exit = far.Z < exit ? far.Z : exit;
         return enter <= exit ? enter : float.PositiveInfinity;
     }
 
@@ -197,6 +253,153 @@ internal sealed class AabbTree<T>
     {
         Vector3 s = max - min;
         return (s.X * s.Y) + (s.Y * s.Z) + (s.Z * s.X);
+    }
+
+    /// <summary>Builds the subtree over rebuild slots [start, end) and returns its root.</summary>
+    private int Build(int start, int end, int parent)
+    {
+        int count = end - start;
+        if (count == 1)
+        {
+            int only = _rebuildLeaves[start];
+            _nodes[only].Parent = parent;
+            return only;
+        }
+
+        Vector3 min = new(float.PositiveInfinity);
+        Vector3 max = new(float.NegativeInfinity);
+        Vector3 cMin = min;
+        Vector3 cMax = max;
+        int biggest = start;
+        float biggestArea = -1f;
+        for (int i = start; i < end; i++)
+        {
+            ref Node leaf = ref _nodes[_rebuildLeaves[i]];
+            min = Vector3.Min(min, leaf.Min);
+            max = Vector3.Max(max, leaf.Max);
+            cMin = Vector3.Min(cMin, _rebuildCentres[i]);
+            cMax = Vector3.Max(cMax, _rebuildCentres[i]);
+            float area = Area(leaf.Min, leaf.Max);
+            if (area > biggestArea)
+            {
+                biggestArea = area;
+                biggest = i;
+            }
+        }
+
+        int mid;
+        if (count > 2 && biggestArea >= 0.5f * Area(min, max))
+        {
+            Swap(biggest, end - 1);
+            mid = end - 1;
+        }
+        else
+        {
+            mid = Partition(start, end, cMin, cMax);
+        }
+
+        int node = Allocate();
+        int left = Build(start, mid, node);
+        int right = Build(mid, end, node);
+        ref Node inner = ref _nodes[node];
+        inner.Parent = parent;
+        inner.Item = null;
+        inner.Child1 = left;
+        inner.Child2 = right;
+        inner.Height = 1 + Math.Max(_nodes[left].Height, _nodes[right].Height);
+        inner.Min = Vector3.Min(_nodes[left].Min, _nodes[right].Min);
+        inner.Max = Vector3.Max(_nodes[left].Max, _nodes[right].Max);
+        return node;
+    }
+
+    /// <summary>Splits the slots at the binned surface-area optimum along the widest centre axis; returns the split.</summary>
+    [SkipLocalsInit]
+    private int Partition(int start, int end, Vector3 cMin, Vector3 cMax)
+    {
+        Vector3 extent = cMax - cMin;
+        int axis = extent.X >= extent.Y && extent.X >= extent.Z ? 0 : extent.Y >= extent.Z ? 1 : 2;
+        float lo = cMin[axis];
+        float width = extent[axis];
+        if (width < 1e-6f)
+        {
+            return start + ((end - start) / 2);
+        }
+
+        Span<int> counts = stackalloc int[Bins];
+        Span<Vector3> binMin = stackalloc Vector3[Bins];
+        Span<Vector3> binMax = stackalloc Vector3[Bins];
+        counts.Clear();
+        binMin.Fill(new Vector3(float.PositiveInfinity));
+        binMax.Fill(new Vector3(float.NegativeInfinity));
+        float scale = Bins / width;
+        for (int i = start; i < end; i++)
+        {
+            int b = Math.Min(Bins - 1, (int)((_rebuildCentres[i][axis] - lo) * scale));
+            ref Node leaf = ref _nodes[_rebuildLeaves[i]];
+            counts[b]++;
+            binMin[b] = Vector3.Min(binMin[b], leaf.Min);
+            binMax[b] = Vector3.Max(binMax[b], leaf.Max);
+        }
+
+        // Sweep from the right to know each suffix's area, then from the left to pick the cheapest cut.
+        Span<float> rightCost = stackalloc float[Bins];
+        Vector3 rMin = new(float.PositiveInfinity);
+        Vector3 rMax = new(float.NegativeInfinity);
+        int rCount = 0;
+        for (int b = Bins - 1; b > 0; b--)
+        {
+            rCount += counts[b];
+            rMin = Vector3.Min(rMin, binMin[b]);
+            rMax = Vector3.Max(rMax, binMax[b]);
+            rightCost[b] = rCount == 0 ? 0f : rCount * Area(rMin, rMax);
+        }
+
+        Vector3 lMin = new(float.PositiveInfinity);
+        Vector3 lMax = new(float.NegativeInfinity);
+        int lCount = 0;
+        float best = float.PositiveInfinity;
+        int bestCut = Bins / 2;
+        for (int cut = 1; cut < Bins; cut++)
+        {
+            lCount += counts[cut - 1];
+            lMin = Vector3.Min(lMin, binMin[cut - 1]);
+            lMax = Vector3.Max(lMax, binMax[cut - 1]);
+            if (lCount == 0 || lCount == end - start)
+            {
+                continue;
+            }
+
+            float cost = (lCount * Area(lMin, lMax)) + rightCost[cut];
+            if (cost < best)
+            {
+                best = cost;
+                bestCut = cut;
+            }
+        }
+
+        float split = lo + (bestCut / scale);
+        int i0 = start;
+        int i1 = end - 1;
+        while (i0 <= i1)
+        {
+            if (_rebuildCentres[i0][axis] < split)
+            {
+                i0++;
+            }
+            else
+            {
+                Swap(i0, i1);
+                i1--;
+            }
+        }
+
+        return i0 == start || i0 == end ? start + ((end - start) / 2) : i0;
+    }
+
+    private void Swap(int a, int b)
+    {
+        (_rebuildLeaves[a], _rebuildLeaves[b]) = (_rebuildLeaves[b], _rebuildLeaves[a]);
+        (_rebuildCentres[a], _rebuildCentres[b]) = (_rebuildCentres[b], _rebuildCentres[a]);
     }
 
     private int Allocate()

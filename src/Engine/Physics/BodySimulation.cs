@@ -16,6 +16,8 @@ internal sealed class BodySimulation
     private const float Slop = 0.002f;
     private const float BounceThreshold = 1f;
     private const float MaxAngularSpeed = 50f;
+    private const int StepsBeforeSleep = 25;
+    private const float RestingSpeed = 0.1f;
 
     private readonly PhysicsWorld _physics;
     private readonly List<Rigidbody> _dynamic = new();
@@ -33,6 +35,18 @@ internal sealed class BodySimulation
             body.BodySlot = _dynamic.Count;
             _dynamic.Add(body);
         }
+    }
+
+    /// <summary>Wakes sleeping bodies whose colliders touch the box (geometry under them moved or went away).</summary>
+    public void WakeAround(in Aabb box)
+    {
+        if (!AnyAsleep)
+        {
+            return;
+        }
+
+        var wake = new WakeSleepers();
+        _physics.Tree.Query(box.Expanded(0.05f), ref wake);
     }
 
     public void Remove(Rigidbody body)
@@ -65,10 +79,14 @@ internal sealed class BodySimulation
         }
     }
 
+    /// <summary>True when any dynamic body sleeps, so moving geometry has something to wake.</summary>
+    public bool AnyAsleep { get; private set; }
+
     public void Step(float dt)
     {
         if (_dynamic.Count == 0)
         {
+            AnyAsleep = false;
             return;
         }
 
@@ -76,14 +94,26 @@ internal sealed class BodySimulation
         for (int i = 0; i < _dynamic.Count; i++)
         {
             Rigidbody body = _dynamic[i];
-            body.StepStartPosition = body.Transform.Position;
-            body.StepStartRotation = body.Transform.Rotation;
+            if (!body.IsSleeping)
+            {
+                body.StepStartPosition = body.Transform.Position;
+                body.StepStartRotation = body.Transform.Rotation;
+            }
         }
 
+        bool anyAsleep = false;
         for (int i = 0; i < _dynamic.Count; i++)
         {
-            Advance(_dynamic[i], dt);
+            Rigidbody body = _dynamic[i];
+            if (!body.IsSleeping)
+            {
+                Advance(body, dt);
+            }
+
+            anyAsleep |= body.IsSleeping;
         }
+
+        AnyAsleep = anyAsleep;
     }
 
     private void SortParentsFirst()
@@ -148,6 +178,7 @@ internal sealed class BodySimulation
         }
 
         float h = dt / steps;
+        bool resting = false;
         Vector3 position = body.StepStartPosition;
         Quaternion rotation = body.StepStartRotation;
         Transform transform = body.Transform;
@@ -163,20 +194,29 @@ internal sealed class BodySimulation
             transform.SetPositionAndRotation(position, rotation);
             if (solid)
             {
-                Resolve(body, ref position, ref v, ref w);
+                resting |= Resolve(body, ref position, ref v, ref w);
             }
         }
 
         body.Velocity = v;
         body.AngularVelocity = w;
+        bool still = resting && v.LengthSquared() < RestingSpeed * RestingSpeed && w.LengthSquared() < RestingSpeed * RestingSpeed;
+        body.RestingSteps = still ? body.RestingSteps + 1 : 0;
+        if (body.RestingSteps >= StepsBeforeSleep)
+        {
+            body.Sleep();
+        }
+
         for (int i = 0; i < colliders.Count; i++)
         {
             _physics.RefreshNow(colliders[i]);
         }
     }
 
-    private void Resolve(Rigidbody body, ref Vector3 position, ref Vector3 v, ref Vector3 w)
+    /// <summary>Pushes the body out of what it touches; true when it touched anything.</summary>
+    private bool Resolve(Rigidbody body, ref Vector3 position, ref Vector3 v, ref Vector3 w)
     {
+        bool contact = false;
         var colliders = body.Colliders;
         for (int iteration = 0; iteration < Iterations; iteration++)
         {
@@ -203,16 +243,18 @@ internal sealed class BodySimulation
                     }
 
                     _physics.EnsureFresh(other);
-                    if (!ShapeContacts.Compute(c.Shape, other.Shape, out Contact contact) || contact.Depth <= 1e-5f)
+                    if (!ShapeContacts.Compute(c.Shape, other.Shape, out Contact found) || found.Depth <= 1e-5f)
                     {
                         continue;
                     }
 
-                    touched = true;
-                    Vector3 n = contact.Normal;
-                    if (contact.Depth > Slop)
+                    // A resting contact within the slop only stops motion; another pass is needed only after a push.
+                    contact = true;
+                    Vector3 n = found.Normal;
+                    if (found.Depth > Slop)
                     {
-                        position += n * (contact.Depth - Slop);
+                        touched = true;
+                        position += n * (found.Depth - Slop);
                         body.Transform.Position = position;
                         _physics.RefreshNow(c);
                     }
@@ -224,9 +266,11 @@ internal sealed class BodySimulation
             _candidates.Clear();
             if (!touched)
             {
-                return;
+                break;
             }
         }
+
+        return contact;
     }
 
     /// <summary>Stops motion into the surface, bounces hard impacts, and lets friction eat sliding speed and spin.</summary>
@@ -249,6 +293,19 @@ internal sealed class BodySimulation
         }
 
         w *= MathF.Max(0f, 1f - (body.Friction * 0.2f));
+    }
+
+    private readonly struct WakeSleepers : IBoxVisitor<Collider>
+    {
+        public bool Visit(Collider item)
+        {
+            if (item.Body is Rigidbody { IsSleeping: true } body)
+            {
+                body.WakeUp();
+            }
+
+            return true;
+        }
     }
 
     private readonly struct CollectSolid : IBoxVisitor<Collider>

@@ -94,6 +94,13 @@ public sealed partial class PhysicsWorld : IWorldSystem
         }
 
         ApplyPendingMoves();
+
+        // Colliders added one by one (a level being built, debris coming and going) leave a loose tree; once they
+        // amount to a quarter of it, rebuild it tight.
+        if (_tree.Churn >= 64 && _tree.Churn * 4 >= _tree.LeafCount)
+        {
+            _tree.Rebuild();
+        }
     }
 
     void IWorldSystem.FixedStep(World world)
@@ -177,6 +184,11 @@ public sealed partial class PhysicsWorld : IWorldSystem
         }
 
         _triggerTracker.ColliderRemoved(c);
+        if (!c.IsTrigger && c.Body is not Rigidbody { IsKinematic: false })
+        {
+            _bodies.WakeAround(c.FatBounds);
+        }
+
         RemoveTrigger(c);
         (c.Body as Rigidbody)?.DetachCollider(c);
         c.Body = null;
@@ -242,6 +254,7 @@ public sealed partial class PhysicsWorld : IWorldSystem
         }
 
         c.SyncedVersion = version;
+        Aabb before = c.WorldBounds;
         c.ComputeShape(out c.Shape);
         c.WorldBounds = c.Shape.Bounds();
         if (!c.FatBounds.Contains(c.WorldBounds) && !c.MovePending)
@@ -249,22 +262,36 @@ public sealed partial class PhysicsWorld : IWorldSystem
             c.MovePending = true;
             _pendingMoves.Add(c);
         }
+
+        WakeAroundMoved(c, before);
     }
 
     /// <summary>Re-syncs a collider and its tree entry at once (not to be called while the tree is being walked).</summary>
     internal void RefreshNow(Collider c)
     {
         c.SyncedVersion = c.Transform.Version;
+        Aabb before = c.WorldBounds;
         c.ComputeShape(out c.Shape);
         c.WorldBounds = c.Shape.Bounds();
         if (!c.FatBounds.Contains(c.WorldBounds))
         {
             Reseat(c);
         }
+
+        WakeAroundMoved(c, before);
     }
 
     internal bool ShouldIgnore(Collider a, Collider b)
         => a.IgnoredPartners is { Count: > 0 } && b.IgnoredPartners is { Count: > 0 } && _ignoredPairs.Contains(PairKey(a, b));
+
+    /// <summary>A solid collider that is not itself a dynamic body moved: bodies asleep against it must notice.</summary>
+    private void WakeAroundMoved(Collider c, in Aabb before)
+    {
+        if (_bodies.AnyAsleep && !c.IsTrigger && c.Body is not Rigidbody { IsKinematic: false })
+        {
+            _bodies.WakeAround(before.Union(c.WorldBounds));
+        }
+    }
 
     private void ApplyPendingMoves()
     {

@@ -8,6 +8,8 @@ namespace Engine.Physics;
 /// pushed out of static and kinematic colliders (and character capsules) with restitution and friction. A kinematic
 /// body is moved by game code only; dynamic bodies collide with it. Colliders on the object and on children without
 /// a body of their own move with it. Dynamic bodies do not collide with each other.
+/// <para>A body that has rested on something for half a second falls asleep and costs nothing until it is woken: by a
+/// force, impulse or explosion, by setting its velocity, or by a collider next to it moving or leaving physics.</para>
 /// </summary>
 public sealed class Rigidbody : Component
 {
@@ -20,6 +22,8 @@ public sealed class Rigidbody : Component
     private bool _isKinematic;
     private Vector3 _pendingAcceleration;
     private Vector3 _pendingAngularAcceleration;
+    private Vector3 _velocity;
+    private Vector3 _angularVelocity;
 
     /// <summary>Mass in kilograms; must be positive.</summary>
     public float Mass
@@ -48,6 +52,7 @@ public sealed class Rigidbody : Component
             }
 
             _isKinematic = value;
+            WakeUp();
             Physics?.BodyKindChanged(this);
         }
     }
@@ -55,11 +60,36 @@ public sealed class Rigidbody : Component
     /// <summary>Whether gravity accelerates the body.</summary>
     public bool UseGravity { get; set; } = true;
 
-    /// <summary>Linear velocity in m/s, world space.</summary>
-    public Vector3 Velocity { get; set; }
+    /// <summary>Linear velocity in m/s, world space. Setting a non-zero velocity wakes the body.</summary>
+    public Vector3 Velocity
+    {
+        get => _velocity;
+        set
+        {
+            _velocity = value;
+            if (value != Vector3.Zero)
+            {
+                WakeUp();
+            }
+        }
+    }
 
-    /// <summary>Angular velocity in radians per second about world axes.</summary>
-    public Vector3 AngularVelocity { get; set; }
+    /// <summary>Angular velocity in radians per second about world axes. Setting a non-zero one wakes the body.</summary>
+    public Vector3 AngularVelocity
+    {
+        get => _angularVelocity;
+        set
+        {
+            _angularVelocity = value;
+            if (value != Vector3.Zero)
+            {
+                WakeUp();
+            }
+        }
+    }
+
+    /// <summary>True while the body rests and is skipped by the simulation.</summary>
+    public bool IsSleeping { get; private set; }
 
     /// <summary>Linear damping per second (0 keeps the velocity).</summary>
     public float Drag
@@ -101,6 +131,9 @@ public sealed class Rigidbody : Component
 
     internal int Depth { get; set; }
 
+    /// <summary>Consecutive fixed steps the body has spent resting on something.</summary>
+    internal int RestingSteps { get; set; }
+
     internal Vector3 StepStartPosition;
 
     internal Quaternion StepStartRotation;
@@ -108,11 +141,12 @@ public sealed class Rigidbody : Component
     /// <summary>Applies a force, acceleration, impulse or velocity change (see <see cref="ForceMode"/>); kinematic bodies ignore it.</summary>
     public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
     {
-        if (_isKinematic || !IsFinite(force))
+        if (_isKinematic || !IsFinite(force) || force == Vector3.Zero)
         {
             return;
         }
 
+        WakeUp();
         switch (mode)
         {
             case ForceMode.Force:
@@ -136,11 +170,12 @@ public sealed class Rigidbody : Component
     /// <summary>Applies a torque (world axes); the body is treated as a solid ball of its colliders' size.</summary>
     public void AddTorque(Vector3 torque, ForceMode mode = ForceMode.Force)
     {
-        if (_isKinematic || !IsFinite(torque))
+        if (_isKinematic || !IsFinite(torque) || torque == Vector3.Zero)
         {
             return;
         }
 
+        WakeUp();
         float inertia = mode is ForceMode.Force or ForceMode.Impulse ? 0.4f * _mass * BoundingRadiusSquared() : 1f;
         if (mode is ForceMode.Force or ForceMode.Acceleration)
         {
@@ -182,6 +217,28 @@ public sealed class Rigidbody : Component
         Vector3 direction = Transform.Position - from;
         direction = direction.LengthSquared() > 1e-12f ? Vector3.Normalize(direction) : Vector3.UnitY;
         AddForce(direction * strength, mode);
+    }
+
+    /// <summary>Wakes a sleeping body so the next fixed step moves it again.</summary>
+    public void WakeUp()
+    {
+        IsSleeping = false;
+        RestingSteps = 0;
+    }
+
+    /// <summary>Puts the body to sleep at once: it stops where it is until woken.</summary>
+    public void Sleep()
+    {
+        if (_isKinematic)
+        {
+            return;
+        }
+
+        IsSleeping = true;
+        _velocity = Vector3.Zero;
+        _angularVelocity = Vector3.Zero;
+        _pendingAcceleration = Vector3.Zero;
+        _pendingAngularAcceleration = Vector3.Zero;
     }
 
     /// <summary>Distance from a point to the nearest of the body's colliders (to its position when it has none).</summary>
@@ -239,6 +296,7 @@ public sealed class Rigidbody : Component
     /// <inheritdoc />
     protected internal override void OnEnabled()
     {
+        WakeUp();
         Physics = World.Physics();
         Physics.BodyRegistered(this);
     }

@@ -192,48 +192,41 @@ internal static class ShapeCasts
         float exit = maxT;
         axis = -1;
         sign = 0;
-        for (int i = 0; i < 3; i++)
+        return SlabAxis(o.X, d.X, e.X, 0, ref enter, ref exit, ref axis, ref sign)
+            && SlabAxis(o.Y, d.Y, e.Y, 1, ref enter, ref exit, ref axis, ref sign)
+            && SlabAxis(o.Z, d.Z, e.Z, 2, ref enter, ref exit, ref axis, ref sign)
+            && axis >= 0;
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
+    private static bool SlabAxis(float oi, float di, float ei, int i, ref float enter, ref float exit, ref int axis, ref float sign)
+    {
+        if (MathF.Abs(di) < 1e-12f)
         {
-            float oi = o[i];
-            float di = d[i];
-            float ei = e[i];
-            if (MathF.Abs(di) < 1e-12f)
-            {
-                if (oi > ei || oi < -ei)
-                {
-                    return false;
-                }
-
-                continue;
-            }
-
-            float inv = 1f / di;
-            float t1 = (-ei - oi) * inv;
-            float t2 = (ei - oi) * inv;
-            if (t1 > t2)
-            {
-                (t1, t2) = (t2, t1);
-            }
-
-            if (t1 > enter)
-            {
-                enter = t1;
-                axis = i;
-                sign = di > 0 ? -1f : 1f;
-            }
-
-            if (t2 < exit)
-            {
-                exit = t2;
-            }
-
-            if (enter > exit)
-            {
-                return false;
-            }
+            return oi <= ei && oi >= -ei;
         }
 
-        return axis >= 0;
+        float inv = 1f / di;
+        float t1 = (-ei - oi) * inv;
+        float t2 = (ei - oi) * inv;
+        if (t1 > t2)
+        {
+            (t1, t2) = (t2, t1);
+        }
+
+        if (t1 > enter)
+        {
+            enter = t1;
+            axis = i;
+            sign = di > 0 ? -1f : 1f;
+        }
+
+        if (t2 < exit)
+        {
+            exit = t2;
+        }
+
+        return enter <= exit;
     }
 
     /// <summary>

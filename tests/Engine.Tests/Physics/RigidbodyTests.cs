@@ -119,6 +119,37 @@ public class RigidbodyTests
         Assert.True(body.Transform.Position.Z < 10f, $"passed the wall: {body.Transform.Position}");
     }
 
+    [Theory]
+    [InlineData("impulse")]
+    [InlineData("floor-removed")]
+    [InlineData("floor-moved")]
+    public void A_resting_body_falls_asleep_and_wakes_when_pushed_or_its_support_changes(string wake)
+    {
+        var f = new PhysicsFixture();
+        var floor = f.Floor();
+        var crate = f.Box("crate", new Vector3(0, 1, 0), Vector3.One);
+        var body = Body(f, crate);
+        f.Steps(100);
+        Assert.True(body.IsSleeping);
+
+        switch (wake)
+        {
+            case "impulse":
+                body.AddImpulse(new Vector3(0, 3, 0));
+                break;
+            case "floor-removed":
+                floor.Owner.SetActive(false);
+                break;
+            default:
+                floor.Transform.Position += new Vector3(0, -2, 0);
+                break;
+        }
+
+        f.Steps(5);
+        Assert.False(body.IsSleeping);
+        Assert.NotEqual(0f, body.Velocity.Y);
+    }
+
     [Fact]
     public void Bad_values_are_refused_with_a_clear_error()
     {
