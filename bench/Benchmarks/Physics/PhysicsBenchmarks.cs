@@ -10,8 +10,8 @@ namespace Benchmarks.Physics;
 /// Queries against a level-sized scene: 2,000 colliders (a ground slab, then boxes, spheres and capsules in a
 /// 50/25/25 mix) over 200 m × 200 m, and 1,024 rays of 50 to 100 m from head height, nearly level. Each benchmark
 /// runs every ray once, so the mean is per ray; the goal for the nearest-hit ray is 1 µs or less on one thread.
-/// The fixed step adds 60 falling and resting debris bodies, 20 trigger volumes and a walking character; its memory
-/// column must read zero.
+/// The fixed step adds 60 debris bodies, 20 trigger volumes and a character walking through them; by the time it is
+/// measured the debris has settled and sleeps, as debris in a level soon does. Every memory column must read zero.
 /// </summary>
 [MemoryDiagnoser]
 public class PhysicsBenchmarks
