@@ -74,7 +74,7 @@ public class PhysicsBenchmarks
         }
 
         BuildDynamicScene(random);
-        _physics.SyncTransforms();
+        _physics.SyncMovedColliders();
     }
 
     [Benchmark(OperationsPerInvoke = Rays)]

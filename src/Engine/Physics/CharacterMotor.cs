@@ -106,13 +106,13 @@ public sealed class CharacterMotor : Collider
     public bool IsGrounded { get; private set; }
 
     /// <summary>What the last move touched.</summary>
-    public CollisionFlags Flags { get; private set; }
+    public MoveContacts Flags { get; private set; }
 
     /// <summary>
     /// Moves the capsule by a world displacement, resolving collisions on the way, and returns where it touched. A
     /// motor not in physics (switched off, or its object not in a world) does not move; that is logged once.
     /// </summary>
-    public CollisionFlags Move(Vector3 displacement)
+    public MoveContacts Move(Vector3 displacement)
     {
         PhysicsWorld? physics = Physics;
         if (physics == null)
@@ -123,13 +123,13 @@ public sealed class CharacterMotor : Collider
                 WorldOrNull.Log.Warning($"{this} was asked to move while switched off; it stays put.");
             }
 
-            return CollisionFlags.None;
+            return MoveContacts.None;
         }
 
         if (!float.IsFinite(displacement.X) || !float.IsFinite(displacement.Y) || !float.IsFinite(displacement.Z))
         {
             physics.World.Log.Error($"{this} was asked to move by {displacement}; the move is ignored.");
-            return CollisionFlags.None;
+            return MoveContacts.None;
         }
 
         Vector3 startPivot = Transform.Position;
@@ -139,7 +139,7 @@ public sealed class CharacterMotor : Collider
         _half = Shape.HalfSegment;
         _startFeet = start.Y - _half - _r;
 
-        var flags = CollisionFlags.None;
+        var flags = MoveContacts.None;
         Vector3 position = start;
         _touchedWalkable = false;
         Slide(physics, ref position, displacement, ref flags);
@@ -150,7 +150,7 @@ public sealed class CharacterMotor : Collider
         float dt = physics.World.Time.DeltaTime;
         Velocity = dt > 0f ? (Transform.Position - startPivot) / dt : Vector3.Zero;
         Flags = flags;
-        IsGrounded = (flags & CollisionFlags.Below) != 0;
+        IsGrounded = (flags & MoveContacts.Below) != 0;
         return flags;
     }
 
@@ -165,11 +165,11 @@ public sealed class CharacterMotor : Collider
     /// was blocked that way, try lifting by the step offset, walking, and setting down again, and keep it if that landed
     /// on walkable ground further along.
     /// </summary>
-    private Vector3 TryStepUp(PhysicsWorld physics, Vector3 start, Vector3 plain, Vector3 displacement, ref CollisionFlags flags)
+    private Vector3 TryStepUp(PhysicsWorld physics, Vector3 start, Vector3 plain, Vector3 displacement, ref MoveContacts flags)
     {
         var horizontal = new Vector3(displacement.X, 0f, displacement.Z);
         float length = horizontal.Length();
-        if (!IsGrounded || (flags & CollisionFlags.Sides) == 0 || displacement.Y > 0f || length < 1e-4f || _stepOffset <= 0f)
+        if (!IsGrounded || (flags & MoveContacts.Sides) == 0 || displacement.Y > 0f || length < 1e-4f || _stepOffset <= 0f)
         {
             return plain;
         }
@@ -182,24 +182,24 @@ public sealed class CharacterMotor : Collider
         }
 
         Vector3 p = start;
-        var lifted = CollisionFlags.None;
+        var lifted = MoveContacts.None;
         Slide(physics, ref p, new Vector3(0f, _stepOffset, 0f), ref lifted);
         float lift = p.Y - start.Y;
         Slide(physics, ref p, horizontal, ref lifted);
-        var landing = CollisionFlags.None;
+        var landing = MoveContacts.None;
         _touchedWalkable = false;
         Slide(physics, ref p, new Vector3(0f, -(lift + MathF.Max(0f, -displacement.Y)), 0f), ref landing);
-        bool landed = (landing & CollisionFlags.Below) != 0 && _touchedWalkable;
+        bool landed = (landing & MoveContacts.Below) != 0 && _touchedWalkable;
         if (!landed || Vector3.Dot(p - start, along) <= plainProgress + 1e-4f || p.Y - start.Y > _stepOffset + 1e-3f)
         {
             return plain;
         }
 
-        flags = landing | (lifted & CollisionFlags.Sides);
+        flags = landing | (lifted & MoveContacts.Sides);
         return p;
     }
 
-    private void Slide(PhysicsWorld physics, ref Vector3 position, Vector3 motion, ref CollisionFlags flags)
+    private void Slide(PhysicsWorld physics, ref Vector3 position, Vector3 motion, ref MoveContacts flags)
     {
         float length = motion.Length();
         int steps = Math.Clamp((int)MathF.Ceiling(length / (0.5f * _r)), 1, 1024);
@@ -211,7 +211,7 @@ public sealed class CharacterMotor : Collider
         }
     }
 
-    private void Resolve(PhysicsWorld physics, ref Vector3 position, ref CollisionFlags flags)
+    private void Resolve(PhysicsWorld physics, ref Vector3 position, ref MoveContacts flags)
     {
         float skin = _skinWidth;
         float reach = _r + skin;
@@ -241,7 +241,7 @@ public sealed class CharacterMotor : Collider
                 Vector3 n = contact.Normal;
                 if (n.Y > 0.05f)
                 {
-                    flags |= CollisionFlags.Below;
+                    flags |= MoveContacts.Below;
                     if (contact.SurfaceNormal.Y >= cosSlope || n.Y >= cosSlope)
                     {
                         _touchedWalkable = true;
@@ -249,11 +249,11 @@ public sealed class CharacterMotor : Collider
                 }
                 else if (n.Y < -0.05f)
                 {
-                    flags |= CollisionFlags.Above;
+                    flags |= MoveContacts.Above;
                 }
                 else
                 {
-                    flags |= CollisionFlags.Sides;
+                    flags |= MoveContacts.Sides;
                 }
 
                 float penetration = contact.Depth - skin;

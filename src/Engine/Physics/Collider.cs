@@ -35,7 +35,7 @@ public abstract class Collider : Component
     }
 
     /// <summary>The rigidbody this collider moves with: one on its object or the nearest parent; null for static colliders.</summary>
-    public Rigidbody? AttachedRigidbody => Body as Rigidbody;
+    public Rigidbody? OwnerBody => Body as Rigidbody;
 
     /// <summary>The collider's world bounds as of the last physics sync (or computed now when it is not in physics).</summary>
     public Aabb Bounds

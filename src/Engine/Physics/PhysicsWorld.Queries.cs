@@ -9,7 +9,7 @@ public sealed partial class PhysicsWorld
     private static readonly Comparison<RaycastHit> ByDistance = static (a, b) => a.Distance.CompareTo(b.Distance);
     private readonly List<RaycastHit> _scratchHits = new();
 
-    /// <summary>The nearest collider on any layer along a ray (triggers as <see cref="QueriesHitTriggers"/> says).</summary>
+    /// <summary>The nearest collider on any layer along a ray (triggers as <see cref="QueriesSeeTriggers"/> says).</summary>
     public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity)
         => Raycast(origin, direction, out hit, maxDistance, LayerMask.Everything);
 
@@ -154,7 +154,7 @@ public sealed partial class PhysicsWorld
     public bool CheckSphere(Vector3 center, float radius) => CheckSphere(center, radius, LayerMask.Everything);
 
     internal bool HitsTriggers(QueryTriggers triggers)
-        => triggers == QueryTriggers.Collide || (triggers == QueryTriggers.UseWorldSetting && QueriesHitTriggers);
+        => triggers == QueryTriggers.Collide || (triggers == QueryTriggers.UseWorldSetting && QueriesSeeTriggers);
 
     private static bool Passes(Collider c, LayerMask mask, bool hitTriggers)
         => mask.Contains(c.Owner.Layer) && (hitTriggers || !c.IsTrigger);

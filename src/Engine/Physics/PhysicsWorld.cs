@@ -11,7 +11,7 @@ namespace Engine.Physics;
 /// <para>Colliders whose transform changed (seen through <see cref="Transform.Version"/>) are re-synced at every
 /// fixed step, before the per-frame callbacks, after the late callbacks, and when a query meets them. A collider that
 /// never moves is placed in the tree once. After teleporting something far in a callback, call
-/// <see cref="SyncTransforms"/> before querying for it in the same callback.</para>
+/// <see cref="SyncMovedColliders"/> before querying for it in the same callback.</para>
 /// </summary>
 public sealed partial class PhysicsWorld : IWorldSystem
 {
@@ -40,7 +40,7 @@ public sealed partial class PhysicsWorld : IWorldSystem
     public Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
 
     /// <summary>Whether queries that follow the world setting report trigger volumes (they do by default).</summary>
-    public bool QueriesHitTriggers { get; set; } = true;
+    public bool QueriesSeeTriggers { get; set; } = true;
 
     /// <summary>Number of colliders taking part in physics.</summary>
     public int ColliderCount => _colliders.Count;
@@ -86,7 +86,7 @@ public sealed partial class PhysicsWorld : IWorldSystem
         => a.IgnoredPartners is { Count: > 0 } && b.IgnoredPartners is { Count: > 0 } && _ignoredPairs.Contains(PairKey(a, b));
 
     /// <summary>Brings every moved collider's shape and broadphase entry up to date.</summary>
-    public void SyncTransforms()
+    public void SyncMovedColliders()
     {
         for (int i = 0; i < _colliders.Count; i++)
         {
@@ -105,15 +105,15 @@ public sealed partial class PhysicsWorld : IWorldSystem
 
     void IWorldSystem.FixedStep(World world)
     {
-        SyncTransforms();
+        SyncMovedColliders();
         _bodies.Step((float)FrameTime.FixedStepSeconds);
         ApplyPendingMoves();
         _triggerTracker.Step();
     }
 
-    void IWorldSystem.BeforeFrame(World world) => SyncTransforms();
+    void IWorldSystem.BeforeFrame(World world) => SyncMovedColliders();
 
-    void IWorldSystem.AfterLateFrame(World world) => SyncTransforms();
+    void IWorldSystem.AfterLateFrame(World world) => SyncMovedColliders();
 
     internal static long PairKey(Collider a, Collider b)
     {

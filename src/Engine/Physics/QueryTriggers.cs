@@ -3,7 +3,7 @@ namespace Engine.Physics;
 /// <summary>Whether a ray, sphere cast or overlap query reports trigger volumes.</summary>
 public enum QueryTriggers
 {
-    /// <summary>Follow <see cref="PhysicsWorld.QueriesHitTriggers"/> (on by default).</summary>
+    /// <summary>Follow <see cref="PhysicsWorld.QueriesSeeTriggers"/> (on by default).</summary>
     UseWorldSetting,
 
     /// <summary>Trigger volumes are passed through.</summary>

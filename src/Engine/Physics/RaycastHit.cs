@@ -31,7 +31,7 @@ public readonly struct RaycastHit
     public Transform Transform => Collider.Transform;
 
     /// <summary>The rigidbody the struck collider moves with, if any.</summary>
-    public Rigidbody? Rigidbody => Collider.AttachedRigidbody;
+    public Rigidbody? Rigidbody => Collider.OwnerBody;
 
     /// <inheritdoc />
     public override string ToString() => $"{Collider} at {Distance:0.###} m";

@@ -138,8 +138,8 @@ public sealed class Rigidbody : Component
 
     internal Quaternion StepStartRotation;
 
-    /// <summary>Applies a force, acceleration, impulse or velocity change (see <see cref="ForceMode"/>); kinematic bodies ignore it.</summary>
-    public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
+    /// <summary>Applies a force, acceleration, impulse or velocity change (see <see cref="ForceKind"/>); kinematic bodies ignore it.</summary>
+    public void AddForce(Vector3 force, ForceKind mode = ForceKind.Force)
     {
         if (_isKinematic || !IsFinite(force) || force == Vector3.Zero)
         {
@@ -149,13 +149,13 @@ public sealed class Rigidbody : Component
         WakeUp();
         switch (mode)
         {
-            case ForceMode.Force:
+            case ForceKind.Force:
                 _pendingAcceleration += force / _mass;
                 break;
-            case ForceMode.Acceleration:
+            case ForceKind.Acceleration:
                 _pendingAcceleration += force;
                 break;
-            case ForceMode.Impulse:
+            case ForceKind.Impulse:
                 Velocity += force / _mass;
                 break;
             default:
@@ -165,10 +165,10 @@ public sealed class Rigidbody : Component
     }
 
     /// <summary>Applies an impulse in N·s at once.</summary>
-    public void AddImpulse(Vector3 impulse) => AddForce(impulse, ForceMode.Impulse);
+    public void AddImpulse(Vector3 impulse) => AddForce(impulse, ForceKind.Impulse);
 
     /// <summary>Applies a torque (world axes); the body is treated as a solid ball of its colliders' size.</summary>
-    public void AddTorque(Vector3 torque, ForceMode mode = ForceMode.Force)
+    public void AddTorque(Vector3 torque, ForceKind mode = ForceKind.Force)
     {
         if (_isKinematic || !IsFinite(torque) || torque == Vector3.Zero)
         {
@@ -176,8 +176,8 @@ public sealed class Rigidbody : Component
         }
 
         WakeUp();
-        float inertia = mode is ForceMode.Force or ForceMode.Impulse ? 0.4f * _mass * BoundingRadiusSquared() : 1f;
-        if (mode is ForceMode.Force or ForceMode.Acceleration)
+        float inertia = mode is ForceKind.Force or ForceKind.Impulse ? 0.4f * _mass * BoundingRadiusSquared() : 1f;
+        if (mode is ForceKind.Force or ForceKind.Acceleration)
         {
             _pendingAngularAcceleration += torque / inertia;
         }
@@ -194,7 +194,7 @@ public sealed class Rigidbody : Component
     /// explosion, lowered by <paramref name="upwardsModifier"/> metres, to the body's position, so a positive modifier
     /// lifts bodies as well as throwing them.
     /// </summary>
-    public void AddExplosionForce(float force, Vector3 explosionPosition, float radius, float upwardsModifier = 0f, ForceMode mode = ForceMode.Force)
+    public void AddExplosionForce(float force, Vector3 explosionPosition, float radius, float upwardsModifier = 0f, ForceKind mode = ForceKind.Force)
     {
         if (!(radius > 0f) || !float.IsFinite(radius))
         {

@@ -69,7 +69,7 @@ public class CharacterMotorTests
         Vector3 p = motor.Transform.Position;
         Assert.InRange(p.Z, 2f - 0.4f - 0.05f, 2f - 0.4f + 1e-3f); // pressed against the wall's face
         Assert.InRange(p.X, 3.8f, 4.01f); // kept nearly all of its sideways motion
-        Assert.Equal(CollisionFlags.Sides | CollisionFlags.Below, motor.Flags);
+        Assert.Equal(MoveContacts.Sides | MoveContacts.Below, motor.Flags);
         Assert.Equal(0.1f / PhysicsFixture.Dt, motor.Velocity.X, 1);
     }
 
@@ -119,7 +119,7 @@ public class CharacterMotorTests
         motor.Move(new Vector3(x, y, z));
         Assert.True(motor.Transform.Position.Z < 1.5f, $"through the wall: {motor.Transform.Position}");
         Assert.True(Feet(motor) > -0.01f, $"through the floor: {motor.Transform.Position}");
-        Assert.NotEqual(CollisionFlags.None, motor.Flags);
+        Assert.NotEqual(MoveContacts.None, motor.Flags);
     }
 
     [Fact]
@@ -135,8 +135,8 @@ public class CharacterMotorTests
         Assert.True(motor.IsGrounded);
         Assert.Equal(0f, Feet(motor), 2);
 
-        CollisionFlags flags = motor.Move(new Vector3(0, 1f, 0));
-        Assert.True((flags & CollisionFlags.Above) != 0);
+        MoveContacts flags = motor.Move(new Vector3(0, 1f, 0));
+        Assert.True((flags & MoveContacts.Above) != 0);
         Assert.True(motor.Bounds.Max.Y <= 2.4f + 1e-3f);
     }
 

@@ -49,18 +49,18 @@ public class RigidbodyTests
     }
 
     [Theory]
-    [InlineData(ForceMode.Force, 2f, 0.2f)] // 10 N on 2 kg for one 0.02 s step
-    [InlineData(ForceMode.Acceleration, 2f, 0.2f)]
-    [InlineData(ForceMode.Impulse, 2f, 5f)]
-    [InlineData(ForceMode.VelocityChange, 2f, 10f)]
-    public void Force_modes_change_velocity_as_named(ForceMode mode, float mass, float expected)
+    [InlineData(ForceKind.Force, 2f, 0.2f)] // 10 N on 2 kg for one 0.02 s step
+    [InlineData(ForceKind.Acceleration, 2f, 0.2f)]
+    [InlineData(ForceKind.Impulse, 2f, 5f)]
+    [InlineData(ForceKind.VelocityChange, 2f, 10f)]
+    public void Force_modes_change_velocity_as_named(ForceKind mode, float mass, float expected)
     {
         var f = new PhysicsFixture();
         var body = Body(f, f.Sphere("ball", new Vector3(0, 10, 0), 0.5f), mass);
         body.UseGravity = false;
         body.AddForce(new Vector3(10f, 0, 0), mode);
         f.Steps(1);
-        float want = mode == ForceMode.Force ? 10f / mass * PhysicsFixture.Dt : mode == ForceMode.Acceleration ? 10f * PhysicsFixture.Dt : expected;
+        float want = mode == ForceKind.Force ? 10f / mass * PhysicsFixture.Dt : mode == ForceKind.Acceleration ? 10f * PhysicsFixture.Dt : expected;
         Assert.Equal(want, body.Velocity.X, 4);
     }
 
@@ -76,7 +76,7 @@ public class RigidbodyTests
         // A ball of radius 0.5 whose surface is surfaceDistance from the blast at the origin.
         var body = Body(f, f.Sphere("debris", new Vector3(surfaceDistance + 0.5f, 0, 0), 0.5f));
         body.UseGravity = false;
-        body.AddExplosionForce(100f, Vector3.Zero, 5f, 0f, ForceMode.Impulse);
+        body.AddExplosionForce(100f, Vector3.Zero, 5f, 0f, ForceKind.Impulse);
         Assert.Equal(100f * fraction, body.Velocity.X, 3);
         Assert.Equal(0f, body.Velocity.Y, 4);
     }
@@ -86,7 +86,7 @@ public class RigidbodyTests
     {
         var f = new PhysicsFixture();
         var body = Body(f, f.Sphere("debris", new Vector3(2, 0, 0), 0.5f));
-        body.AddExplosionForce(10f, Vector3.Zero, 10f, 2f, ForceMode.VelocityChange);
+        body.AddExplosionForce(10f, Vector3.Zero, 10f, 2f, ForceKind.VelocityChange);
         Assert.True(body.Velocity.Y > 0f);
         Assert.Equal(body.Velocity.X, body.Velocity.Y, 3); // from (0, -2, 0) to (2, 0, 0): 45° up
         Assert.Throws<ArgumentOutOfRangeException>(() => body.AddExplosionForce(1f, Vector3.Zero, 0f));

@@ -77,7 +77,7 @@ public class SphereCastTests
         Assert.Equal(1, f.Physics.OverlapSphere(Vector3.Zero, 1f, found, LayerMask.Only(5)));
         Assert.Equal(0, f.Physics.OverlapSphere(Vector3.Zero, 1f, found, LayerMask.Only(5), QueryTriggers.Ignore));
         Assert.False(f.Physics.CheckSphere(Vector3.Zero, 1f, LayerMask.AllBut(5)));
-        f.Physics.QueriesHitTriggers = false;
+        f.Physics.QueriesSeeTriggers = false;
         Assert.False(f.Physics.CheckSphere(Vector3.Zero, 1f));
     }
 }

@@ -2,7 +2,7 @@ namespace Engine.Physics;
 
 /// <summary>Where a <see cref="CharacterMotor"/> touched something during its last move.</summary>
 [Flags]
-public enum CollisionFlags
+public enum MoveContacts
 {
     /// <summary>Moved freely.</summary>
     None = 0,

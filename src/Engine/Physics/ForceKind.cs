@@ -1,7 +1,7 @@
 namespace Engine.Physics;
 
 /// <summary>How a vector handed to <see cref="Rigidbody.AddForce"/> changes the body's motion.</summary>
-public enum ForceMode
+public enum ForceKind
 {
     /// <summary>A force in newtons, applied over the next fixed step (mass matters).</summary>
     Force,
