@@ -17,7 +17,7 @@ namespace Benchmarks.Physics;
 public class PhysicsBenchmarks
 {
     private const int Rays = 1024;
-    private readonly List<RaycastHit> _hits = new();
+    private readonly List<RayHit> _hits = new();
     private readonly List<Collider> _overlaps = new();
     private readonly Vector3[] _origins = new Vector3[Rays];
     private readonly Vector3[] _directions = new Vector3[Rays];

@@ -92,7 +92,7 @@ public abstract class Collider : Component
     }
 
     /// <summary>A ray against this collider alone, ignoring layers and other colliders.</summary>
-    public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity)
+    public bool Raycast(Vector3 origin, Vector3 direction, out RayHit hit, float maxDistance = float.PositiveInfinity)
     {
         hit = default;
         float len = direction.Length();
@@ -108,7 +108,7 @@ public abstract class Collider : Component
             return false;
         }
 
-        hit = new RaycastHit(this, origin + (d * t), n, t);
+        hit = new RayHit(this, origin + (d * t), n, t);
         return true;
     }
 

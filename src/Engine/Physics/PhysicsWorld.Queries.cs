@@ -6,15 +6,15 @@ namespace Engine.Physics;
 /// <summary>Ray, sphere-cast and overlap queries. None allocates when the caller hands in the results list or span.</summary>
 public sealed partial class PhysicsWorld
 {
-    private static readonly Comparison<RaycastHit> ByDistance = static (a, b) => a.Distance.CompareTo(b.Distance);
-    private readonly List<RaycastHit> _scratchHits = new();
+    private static readonly Comparison<RayHit> ByDistance = static (a, b) => a.Distance.CompareTo(b.Distance);
+    private readonly List<RayHit> _scratchHits = new();
 
     /// <summary>The nearest collider on any layer along a ray (triggers as <see cref="QueriesSeeTriggers"/> says).</summary>
-    public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity)
+    public bool Raycast(Vector3 origin, Vector3 direction, out RayHit hit, float maxDistance = float.PositiveInfinity)
         => Raycast(origin, direction, out hit, maxDistance, LayerMask.Everything);
 
     /// <summary>The nearest collider along a ray whose layer is in the mask. A ray starting inside a collider does not hit it.</summary>
-    public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance, LayerMask mask, QueryTriggers triggers = QueryTriggers.UseWorldSetting)
+    public bool Raycast(Vector3 origin, Vector3 direction, out RayHit hit, float maxDistance, LayerMask mask, QueryTriggers triggers = QueryTriggers.UseWorldSetting)
     {
         hit = default;
         if (!PrepareCast(direction, ref maxDistance, out Vector3 d))
@@ -29,16 +29,16 @@ public sealed partial class PhysicsWorld
             return false;
         }
 
-        hit = new RaycastHit(visitor.Found, visitor.Point, visitor.Normal, visitor.Distance);
+        hit = new RayHit(visitor.Found, visitor.Point, visitor.Normal, visitor.Distance);
         return true;
     }
 
     /// <summary>Every collider along a ray, nearest first, into <paramref name="results"/> (cleared first); returns the count.</summary>
-    public int RaycastAll(Vector3 origin, Vector3 direction, List<RaycastHit> results, float maxDistance = float.PositiveInfinity)
+    public int RaycastAll(Vector3 origin, Vector3 direction, List<RayHit> results, float maxDistance = float.PositiveInfinity)
         => RaycastAll(origin, direction, results, maxDistance, LayerMask.Everything);
 
     /// <summary>Every collider on the mask's layers along a ray, nearest first, into <paramref name="results"/> (cleared first).</summary>
-    public int RaycastAll(Vector3 origin, Vector3 direction, List<RaycastHit> results, float maxDistance, LayerMask mask, QueryTriggers triggers = QueryTriggers.UseWorldSetting)
+    public int RaycastAll(Vector3 origin, Vector3 direction, List<RayHit> results, float maxDistance, LayerMask mask, QueryTriggers triggers = QueryTriggers.UseWorldSetting)
     {
         ArgumentNullException.ThrowIfNull(results);
         results.Clear();
@@ -54,18 +54,18 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>The nearest hits along a ray, nearest first, written into <paramref name="results"/>; returns how many were written.</summary>
-    public int RaycastAll(Vector3 origin, Vector3 direction, Span<RaycastHit> results, float maxDistance, LayerMask mask, QueryTriggers triggers = QueryTriggers.UseWorldSetting)
+    public int RaycastAll(Vector3 origin, Vector3 direction, Span<RayHit> results, float maxDistance, LayerMask mask, QueryTriggers triggers = QueryTriggers.UseWorldSetting)
     {
         RaycastAll(origin, direction, _scratchHits, maxDistance, mask, triggers);
         return CopyNearest(results);
     }
 
     /// <summary>Sweeps a sphere along a ray; the nearest collider it would touch. Colliders it already overlaps at the start are skipped.</summary>
-    public bool SphereCast(Vector3 origin, float radius, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity)
+    public bool SphereCast(Vector3 origin, float radius, Vector3 direction, out RayHit hit, float maxDistance = float.PositiveInfinity)
         => SphereCast(origin, radius, direction, out hit, maxDistance, LayerMask.Everything);
 
     /// <summary>Sweeps a sphere along a ray on the mask's layers; the nearest collider it would touch, overlapped ones at the start skipped.</summary>
-    public bool SphereCast(Vector3 origin, float radius, Vector3 direction, out RaycastHit hit, float maxDistance, LayerMask mask, QueryTriggers triggers = QueryTriggers.UseWorldSetting)
+    public bool SphereCast(Vector3 origin, float radius, Vector3 direction, out RayHit hit, float maxDistance, LayerMask mask, QueryTriggers triggers = QueryTriggers.UseWorldSetting)
     {
         hit = default;
         CheckRadius(radius);
@@ -81,7 +81,7 @@ public sealed partial class PhysicsWorld
             return false;
         }
 
-        hit = new RaycastHit(visitor.Found, visitor.Point, visitor.Normal, visitor.Distance);
+        hit = new RayHit(visitor.Found, visitor.Point, visitor.Normal, visitor.Distance);
         return true;
     }
 
@@ -89,7 +89,7 @@ public sealed partial class PhysicsWorld
     /// Every collider a swept sphere touches, nearest first, into <paramref name="results"/> (cleared first). Colliders
     /// the sphere overlaps at the start come first, at distance 0, with the point nearest the origin and a normal facing back.
     /// </summary>
-    public int SphereCastAll(Vector3 origin, float radius, Vector3 direction, List<RaycastHit> results, float maxDistance, LayerMask mask, QueryTriggers triggers = QueryTriggers.UseWorldSetting)
+    public int SphereCastAll(Vector3 origin, float radius, Vector3 direction, List<RayHit> results, float maxDistance, LayerMask mask, QueryTriggers triggers = QueryTriggers.UseWorldSetting)
     {
         ArgumentNullException.ThrowIfNull(results);
         CheckRadius(radius);
@@ -105,12 +105,12 @@ public sealed partial class PhysicsWorld
         return results.Count;
     }
 
-    /// <inheritdoc cref="SphereCastAll(Vector3, float, Vector3, List{RaycastHit}, float, LayerMask, QueryTriggers)"/>
-    public int SphereCastAll(Vector3 origin, float radius, Vector3 direction, List<RaycastHit> results, float maxDistance = float.PositiveInfinity)
+    /// <inheritdoc cref="SphereCastAll(Vector3, float, Vector3, List{RayHit}, float, LayerMask, QueryTriggers)"/>
+    public int SphereCastAll(Vector3 origin, float radius, Vector3 direction, List<RayHit> results, float maxDistance = float.PositiveInfinity)
         => SphereCastAll(origin, radius, direction, results, maxDistance, LayerMask.Everything);
 
     /// <summary>The nearest hits of a swept sphere, nearest first, written into <paramref name="results"/>; returns how many.</summary>
-    public int SphereCastAll(Vector3 origin, float radius, Vector3 direction, Span<RaycastHit> results, float maxDistance, LayerMask mask, QueryTriggers triggers = QueryTriggers.UseWorldSetting)
+    public int SphereCastAll(Vector3 origin, float radius, Vector3 direction, Span<RayHit> results, float maxDistance, LayerMask mask, QueryTriggers triggers = QueryTriggers.UseWorldSetting)
     {
         SphereCastAll(origin, radius, direction, _scratchHits, maxDistance, mask, triggers);
         return CopyNearest(results);
@@ -180,7 +180,7 @@ public sealed partial class PhysicsWorld
         }
     }
 
-    private static void SortByDistance(List<RaycastHit> hits)
+    private static void SortByDistance(List<RayHit> hits)
     {
         if (hits.Count > 1)
         {
@@ -188,7 +188,7 @@ public sealed partial class PhysicsWorld
         }
     }
 
-    private int CopyNearest(Span<RaycastHit> results)
+    private int CopyNearest(Span<RayHit> results)
     {
         int n = Math.Min(results.Length, _scratchHits.Count);
         CollectionsMarshal.AsSpan(_scratchHits)[..n].CopyTo(results);
@@ -267,9 +267,9 @@ public sealed partial class PhysicsWorld
         private readonly float _radius;
         private readonly LayerMask _mask;
         private readonly bool _hitTriggers;
-        private readonly List<RaycastHit> _results;
+        private readonly List<RayHit> _results;
 
-        public AllRay(PhysicsWorld physics, Vector3 origin, Vector3 direction, float radius, LayerMask mask, bool hitTriggers, List<RaycastHit> results)
+        public AllRay(PhysicsWorld physics, Vector3 origin, Vector3 direction, float radius, LayerMask mask, bool hitTriggers, List<RayHit> results)
         {
             _physics = physics;
             _origin = origin;
@@ -290,11 +290,11 @@ public sealed partial class PhysicsWorld
             _physics.EnsureFresh(c);
             if (Cast(c.Shape, _origin, _direction, _radius, maxDistance, out float t, out Vector3 p, out Vector3 n, out bool inside))
             {
-                _results.Add(new RaycastHit(c, p, n, t));
+                _results.Add(new RayHit(c, p, n, t));
             }
             else if (inside)
             {
-                _results.Add(new RaycastHit(c, ClosestPoints.OnShape(c.Shape, _origin), -_direction, 0f));
+                _results.Add(new RayHit(c, ClosestPoints.OnShape(c.Shape, _origin), -_direction, 0f));
             }
 
             return maxDistance;

@@ -25,7 +25,7 @@ public class RaycastTests
     public void Ray_all_reports_hits_nearest_first_filtered_by_mask_and_triggers(int mask, QueryTriggers triggers, string expected)
     {
         var f = Row();
-        var hits = new List<RaycastHit>();
+        var hits = new List<RayHit>();
         f.Physics.RaycastAll(new Vector3(0, 0, 0), Vector3.UnitX, hits, 100f, mask, triggers);
         Assert.Equal(expected, string.Join(",", hits.Select(h => h.Collider.Name)));
         Assert.Equal(hits.OrderBy(h => h.Distance).Select(h => h.Distance), hits.Select(h => h.Distance));
@@ -39,7 +39,7 @@ public class RaycastTests
     public void Ray_reports_the_nearest_hit_on_the_mask(int mask, string? expected, float distance)
     {
         var f = Row();
-        bool hit = f.Physics.Raycast(Vector3.Zero, Vector3.UnitX, out RaycastHit h, 100f, mask);
+        bool hit = f.Physics.Raycast(Vector3.Zero, Vector3.UnitX, out RayHit h, 100f, mask);
         Assert.Equal(expected != null, hit);
         if (hit)
         {
@@ -57,7 +57,7 @@ public class RaycastTests
     {
         var f = new PhysicsFixture();
         f.Box("box", Vector3.Zero, new Vector3(2, 2, 2));
-        Assert.True(f.Physics.Raycast(new Vector3(ox, oy, oz), new Vector3(dx, dy, dz), out RaycastHit h));
+        Assert.True(f.Physics.Raycast(new Vector3(ox, oy, oz), new Vector3(dx, dy, dz), out RayHit h));
         Assert.Equal(new Vector3(nx, ny, nz), h.Normal);
     }
 
@@ -66,7 +66,7 @@ public class RaycastTests
     {
         var f = Row();
         Assert.False(f.Physics.Raycast(Vector3.Zero, Vector3.UnitX, out _, 4f));
-        Assert.True(f.Physics.Raycast(new Vector3(5, 0, 0), Vector3.UnitX, out RaycastHit h, 100f));
+        Assert.True(f.Physics.Raycast(new Vector3(5, 0, 0), Vector3.UnitX, out RayHit h, 100f));
         Assert.Equal("box", h.Collider.Name);
     }
 
@@ -80,7 +80,7 @@ public class RaycastTests
         box.Transform.LocalScale = new Vector3(4, 1, 1);
         f.Steps(1);
         Assert.False(f.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out _, 50f));
-        Assert.True(f.Physics.Raycast(new Vector3(28.5f, 0, 0), Vector3.UnitZ, out RaycastHit h, 50f));
+        Assert.True(f.Physics.Raycast(new Vector3(28.5f, 0, 0), Vector3.UnitZ, out RayHit h, 50f));
         Assert.Equal(9.5f, h.Distance, 3);
     }
 
@@ -92,7 +92,7 @@ public class RaycastTests
         f.Steps(20);
         Assert.Equal(reseats, f.Physics.ReseatCount);
 
-        var two = new RaycastHit[2];
+        var two = new RayHit[2];
         int n = f.Physics.RaycastAll(Vector3.Zero, Vector3.UnitX, two, 100f, LayerMask.Everything);
         Assert.Equal(2, n);
         Assert.Equal("sphere", two[0].Collider.Name);
@@ -105,7 +105,7 @@ public class RaycastTests
         var f = Row();
         var sphere = f.World.Find("sphere")!;
         sphere.SetActive(false);
-        Assert.True(f.Physics.Raycast(Vector3.Zero, Vector3.UnitX, out RaycastHit h));
+        Assert.True(f.Physics.Raycast(Vector3.Zero, Vector3.UnitX, out RayHit h));
         Assert.Equal("box", h.Collider.Name);
         sphere.SetActive(true);
         Assert.True(f.Physics.Raycast(Vector3.Zero, Vector3.UnitX, out h));

@@ -22,7 +22,7 @@ public class SphereCastTests
         };
 
         var origin = new Vector3(x, 0, 0);
-        bool hit = f.Physics.SphereCast(origin, 0.5f, Vector3.UnitZ, out RaycastHit h, 50f);
+        bool hit = f.Physics.SphereCast(origin, 0.5f, Vector3.UnitZ, out RayHit h, 50f);
         Assert.Equal(expected >= 0, hit);
         if (hit)
         {
@@ -41,12 +41,12 @@ public class SphereCastTests
         var f = new PhysicsFixture();
         f.Box("around", new Vector3(0, 0, 0.3f), Vector3.One);
         f.Box("ahead", new Vector3(0, 0, 8), Vector3.One);
-        var hits = new List<RaycastHit>();
+        var hits = new List<RayHit>();
         f.Physics.SphereCastAll(Vector3.Zero, 0.5f, Vector3.UnitZ, hits, 20f);
         Assert.Equal(new[] { "around", "ahead" }, hits.Select(h => h.Collider.Name));
         Assert.Equal(0f, hits[0].Distance);
 
-        Assert.True(f.Physics.SphereCast(Vector3.Zero, 0.5f, Vector3.UnitZ, out RaycastHit single, 20f));
+        Assert.True(f.Physics.SphereCast(Vector3.Zero, 0.5f, Vector3.UnitZ, out RayHit single, 20f));
         Assert.Equal("ahead", single.Collider.Name);
     }
 

@@ -4,10 +4,10 @@ using Engine.Core;
 namespace Engine.Physics;
 
 /// <summary>What a ray or sphere cast struck.</summary>
-public readonly struct RaycastHit
+public readonly struct RayHit
 {
     /// <summary>Describes one hit.</summary>
-    public RaycastHit(Collider collider, Vector3 point, Vector3 normal, float distance)
+    public RayHit(Collider collider, Vector3 point, Vector3 normal, float distance)
     {
         Collider = collider;
         Point = point;
