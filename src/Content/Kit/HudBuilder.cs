@@ -1,0 +1,108 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Scenes;
+using Engine.Ui;
+using Game.Platform;
+using Color = Engine.Rendering.Color;
+
+namespace Content.Kit;
+
+/// <summary>Lays out the kit's play screen on a 1920 × 1080 canvas and wires it to the player.</summary>
+public static class HudBuilder
+{
+    /// <summary>Adds the play-screen canvas and returns its component; <paramref name="targets"/> are counted on it.</summary>
+    public static PlayerHud Build(Scene scene, PlayerRig rig, IEnumerable<CharacterDamage> targets, string controlsHint)
+    {
+        KitPictures.Register();
+        Canvas canvas = UiFactory.Canvas("Play Screen", sortOrder: 10);
+        SceneObject root = canvas.Owner;
+        var hud = new PlayerHud
+        {
+            weaponSet = rig.Weapons,
+            controller = rig.Controller,
+            movement = rig.Movement,
+            mouseLook = rig.Look,
+        };
+        hud.targets.AddRange(targets);
+
+        // Under everything: the hurt flash and the scope, so the labels stay readable over them.
+        hud.hurtFlash = UiFactory.Panel(root, "Hurt Flash", new Color(0.75f, 0f, 0f, 0f));
+        hud.hurtFlash.RaycastTarget = false;
+        SceneObject scope = new("Scope", root);
+        UiRect.Of(scope).Stretch();
+        UiImage lens = UiFactory.Image(scope, "Lens", KitPictures.Scope, Color.White);
+        lens.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(1080f, 1080f));
+        UiImage leftBar = UiFactory.Image(lens.Owner, "Left Bar", BuiltInPictures.Solid, Color.Black);
+        leftBar.Rect.Place(new Vector2(0f, 0.5f), new Vector2(2000f, 1200f), Vector2.Zero, new Vector2(1f, 0.5f));
+        UiImage rightBar = UiFactory.Image(lens.Owner, "Right Bar", BuiltInPictures.Solid, Color.Black);
+        rightBar.Rect.Place(new Vector2(1f, 0.5f), new Vector2(2000f, 1200f), Vector2.Zero, new Vector2(0f, 0.5f));
+        leftBar.RaycastTarget = false;
+        rightBar.RaycastTarget = false;
+        lens.RaycastTarget = false;
+        scope.SetActive(false);
+        hud.scopeOverlay = scope;
+
+        var white = new Color(1f, 1f, 1f, 0.95f);
+        var shade = new Color(0f, 0f, 0f, 0.55f);
+        Vector2 centre = new(0.5f, 0.5f);
+        for (int i = 0; i < 4; i++)
+        {
+            bool vertical = i < 2;
+
+            // Each stroke is a dark backing with the white line inset, so it reads on sand and sky alike.
+            UiImage backing = UiFactory.Image(root, "Crosshair " + i, BuiltInPictures.Solid, shade);
+            Vector2 size = vertical ? new Vector2(5f, 16f) : new Vector2(16f, 5f);
+            Vector2 pivot = i switch
+            {
+                0 => new Vector2(0.5f, 0f),
+                1 => new Vector2(0.5f, 1f),
+                2 => new Vector2(1f, 0.5f),
+                _ => new Vector2(0f, 0.5f),
+            };
+            backing.Rect.Place(centre, size, Vector2.Zero, pivot);
+            backing.RaycastTarget = false;
+            UiImage line = UiFactory.Image(backing.Owner, "Line", BuiltInPictures.Solid, white);
+            line.Rect.Stretch(1f, 1f, 1f, 1f);
+            line.RaycastTarget = false;
+            hud.crosshair[i] = backing;
+        }
+
+        hud.crosshairDot = UiFactory.Image(root, "Crosshair Dot", BuiltInPictures.Circle, white);
+        hud.crosshairDot.Rect.Place(centre, new Vector2(5f, 5f));
+        hud.hitMarker = UiFactory.Image(root, "Hit Marker", KitPictures.HitMarker, Color.White);
+        hud.hitMarker.Rect.Place(centre, new Vector2(34f, 34f));
+        hud.hitMarker.Enabled = false;
+
+        // Bottom right: the gun and its rounds on a dark plate.
+        UiImage ammoPlate = UiFactory.Image(root, "Ammo Plate", BuiltInPictures.Rounded, new Color(0.05f, 0.06f, 0.08f, 0.55f));
+        ammoPlate.Rect.Place(new Vector2(1f, 0f), new Vector2(360f, 120f), new Vector2(-40f, 40f));
+        hud.weaponText = UiFactory.Text(ammoPlate.Owner, "Weapon", "", 28, TextAnchor.UpperRight);
+        hud.weaponText.Rect.Stretch(20f, 60f, 24f, 12f);
+        hud.ammoText = UiFactory.Text(ammoPlate.Owner, "Ammo", "", 52, TextAnchor.LowerRight);
+        hud.ammoText.Rect.Stretch(20f, 8f, 24f, 44f);
+        hud.ammoText.Bold = true;
+
+        // Bottom left: health.
+        UiImage healthPlate = UiFactory.Image(root, "Health Plate", BuiltInPictures.Rounded, new Color(0.05f, 0.06f, 0.08f, 0.55f));
+        healthPlate.Rect.Place(new Vector2(0f, 0f), new Vector2(220f, 90f), new Vector2(40f, 40f));
+        hud.healthText = UiFactory.Text(healthPlate.Owner, "Health", "", 48, TextAnchor.MiddleCenter);
+        hud.healthText.Bold = true;
+
+        // Top centre: the tally; under the crosshair: the status line.
+        hud.targetsText = UiFactory.Text(root, "Targets", "", 34, TextAnchor.UpperCenter);
+        hud.targetsText.Rect.Place(new Vector2(0.5f, 1f), new Vector2(600f, 60f), new Vector2(0f, -30f));
+        hud.targetsText.Outline = true;
+        hud.statusText = UiFactory.Text(root, "Status", "", 40, TextAnchor.MiddleCenter);
+        hud.statusText.Rect.Place(centre, new Vector2(800f, 60f), new Vector2(0f, -120f));
+        hud.statusText.Outline = true;
+        hud.statusText.Bold = true;
+
+        UiText hint = UiFactory.Text(root, "Controls", controlsHint, 20, TextAnchor.LowerCenter, new Color(1f, 1f, 1f, 0.75f));
+        hint.Rect.Place(new Vector2(0.5f, 0f), new Vector2(1800f, 34f), new Vector2(0f, 10f));
+        hint.Outline = true;
+
+        root.AddComponent(hud);
+        scene.Add(root);
+        return hud;
+    }
+}
