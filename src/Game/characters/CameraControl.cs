@@ -11,7 +11,7 @@ namespace Game.Characters;
 /// when geometry blocks the view. The camera hangs under a pivot that the mouse look turns. It also publishes the
 /// player object and the player's weapon object, through which the agents find the player.
 /// </summary>
-public sealed class CameraControl : Component
+public sealed partial class CameraControl : Component
 {
     // References.
     public SceneObject? gun;
@@ -103,9 +103,9 @@ public sealed class CameraControl : Component
     public float landStartTime;
     public float landValue;
     public float gunDown;
-    public RaycastHit hit;
+    public RayHit hit;
 
-    private readonly List<RaycastHit> _sightHits = new();
+    private readonly List<RayHit> _sightHits = new();
     private Transform? _pivot;
 
     /// <summary>The remainder of <paramref name="angle"/> divided by 360 (sign kept), clamped to [min, max].</summary>
@@ -128,7 +128,7 @@ public sealed class CameraControl : Component
         World.Physics().SphereCastAll(target, sphereSizeTpCol, unit, _sightHits, zoomDistance, clipMask, QueryTriggers.Ignore);
         for (int i = 0; i < _sightHits.Count; i++)
         {
-            RaycastHit h = _sightHits[i];
+            RayHit h = _sightHits[i];
             SceneObject owner = h.Collider.Owner;
             if (owner.CompareTag("Usable") || owner.CompareTag("NoHitMark"))
             {
@@ -359,226 +359,6 @@ public sealed class CameraControl : Component
         {
             FirstPerson(now, dt, time, look, pivot, cam, movement);
         }
-    }
-
-    private void ThirdPerson(float now, float dt, float smoothDt, float timeScale, MouseLook look, Transform pivot, Transform cam,
-        Transform player, PlayerMovement movement, PlayerController controller, PlayerInput input)
-    {
-        if (!tpState)
-        {
-            look.playerMovedTime = now;
-            look.yaw = pivot.EulerAngles.Y;
-            camRotation = pivot.Rotation;
-            currentDistance = 0f;
-            smoothedDistance = tpModeSwitchZoomDist - (movement.sprintActive ? 0.35f : 0.2f);
-            zoomDistance = 0.65f * maxZoom;
-            if (swayComponent != null)
-            {
-                swayComponent.Enabled = false;
-            }
-
-            tpState = true;
-        }
-
-        weaponObj?.Transform.Rotation = cam.Rotation;
-        look.thirdPerson = true;
-
-        vertical = ClampAngle(look.pitch + look.recoil.Y, verticalMin, verticalMax);
-        horizontal = ClampAngle(look.yaw, -360f, 360f);
-        smoothedDistance = Damping.Lerp(smoothedDistance, zoomDistance, 9f * smoothDt);
-        Vector3 up = player.Up;
-        targetPos2 = camPos + (up * offsetAmt.Y * 1.25f);
-        camRotation = Damping.Slerp(camRotation, Rotations.FromEuler(-vertical, horizontal, 0f), smoothDt * 0.35f * 60f / timeScale);
-        if (smoothedDistance != 0f)
-        {
-            direction = Vector3.Transform(new Vector3(-offsetAmt.X / smoothedDistance, 0f, -1f), camRotation);
-        }
-
-        if (tpSwitching)
-        {
-            float k = 6f * smoothDt;
-            offsetAmt.X = Damping.Lerp(offsetAmt.X, 0f, k);
-            offsetAmt.Y = Damping.Lerp(offsetAmt.Y, fpZoomHeadHeight, k);
-            zoomDistance = tpModeSwitchZoomDist;
-            currentDistance = Damping.SmoothDamp(currentDistance, 0f, ref distanceVelocity, 0.075f, dt);
-            if (smoothedDistance < tpModeSwitchZoomDist + 0.2f)
-            {
-                currentDistance = 0f;
-                smoothedDistance = 0f;
-                targetDistance = 0f;
-                zoomDistance = 0f;
-                characterModelComponent?.switchTime = now;
-                targetPos2 = camPos + (up * offsetAmt.Y * (movement.capsuleHeight * 0.5f));
-                thirdPersonActive = false;
-                tpSwitching = false;
-            }
-        }
-        else
-        {
-            targetDistance = AdjustLineOfSight(targetPos2, direction);
-            currentDistance = MathF.Min(Damping.SmoothDamp(currentDistance, targetDistance, ref distanceVelocity, 0.15f, dt), targetDistance + 0.5f);
-            float k = 6f * smoothDt;
-            offsetAmt = new Vector2(Damping.Lerp(offsetAmt.X, offset.X, k), Damping.Lerp(offsetAmt.Y, offset.Y, k));
-            if (controller.zoomed)
-            {
-                if (!zoomState)
-                {
-                    previousZoomDist = zoomDistance;
-                    zoomState = true;
-                }
-
-                if (activeWeapon != null && now > (weaponSet?.switchTime ?? 0f) + activeWeapon.readyTime && activeWeapon.meleeSwingDelay == 0f)
-                {
-                    zoomDistance = minZoom;
-                }
-            }
-            else
-            {
-                if (zoomState)
-                {
-                    zoomDistance = previousZoomDist;
-                    zoomState = false;
-                }
-
-                if (rotating)
-                {
-                    zoomDistance = Math.Clamp(zoomDistance - (5f * input.scroll), minZoom, maxZoom);
-                }
-            }
-        }
-
-        // Placement mode: orbit the idle (or orbiting) player, or carry the aim on the pivot.
-        bool moveInput = input.moveX != 0f || input.moveY != 0f;
-        bool idle = !moveInput && !input.fireHeld && !input.grenadeHeld && !input.meleePressed
-            && (activeWeapon == null || now - activeWeapon.releaseTimer >= 0.1f)
-            && !(weaponSet?.offhandThrowActive ?? false) && !constantLooking && !controller.zoomed;
-        Transform placed;
-        if (rotating || idle)
-        {
-            if (angleState)
-            {
-                pivot.Rotation = cam.Rotation;
-                angleState = false;
-            }
-
-            if (rotating && moveInput)
-            {
-                rotated = true;
-                idleRotating = false;
-            }
-            else
-            {
-                idleRotating = true;
-            }
-
-            look.idleOrbit = true;
-            cam.Rotation = camRotation;
-            placed = cam;
-        }
-        else
-        {
-            if (!angleState)
-            {
-                if (rotated)
-                {
-                    look.yaw = pivot.EulerAngles.Y;
-                    rotated = false;
-                }
-
-                cam.Position = pivot.Position;
-                cam.Rotation = pivot.Rotation;
-                angleState = true;
-            }
-
-            idleRotating = false;
-            look.idleOrbit = false;
-            pivot.Rotation = camRotation;
-            placed = pivot;
-        }
-
-        placed.Position = camPos + (direction * (currentDistance + smoothedDistance)) + (up * offsetAmt.Y);
-        if (!movement.moving)
-        {
-            aimBobComponent!.gunSide = 0f;
-            aimBobComponent.gunRaise = 0f;
-        }
-    }
-
-    private void FirstPerson(float now, float dt, FrameTime time, MouseLook look, Transform pivot, Transform cam, PlayerMovement movement)
-    {
-        if (tpState)
-        {
-            look.playerMovedTime = now;
-            look.Enabled = false;
-            pivot.Rotation = Rotations.FromEuler(-vertical, horizontal, 0f);
-            cam.Rotation = pivot.Rotation;
-            look.Enabled = true;
-            look.yaw = horizontal;
-            look.pitch = vertical;
-            look.pendingYawDelta = 0f;
-            look.recoil = Vector2.Zero;
-            look.ResetStoredRotations();
-            if (swayComponent != null)
-            {
-                swayComponent.Enabled = true;
-                swayComponent.sideOffset = 0f;
-                swayComponent.raiseOffset = 0f;
-            }
-
-            tpState = false;
-        }
-
-        pivot.Position = camPos;
-        cam.Position = camPos;
-        look.thirdPerson = false;
-        look.idleOrbit = false;
-
-        AimAndBob bob = aimBobComponent!;
-        if (time.SinceSceneLoad < 1.0)
-        {
-            returnSpeedAmt = 32f;
-        }
-        else
-        {
-            returnSpeedAmt = viewUnderwater ? bob.underwaterRollReturnSpeed : bob.rollReturnSpeed;
-        }
-
-        float scale = time.Scale;
-        if (movement.sprintActive)
-        {
-            rollAmt = bob.sprintStrafeRoll;
-            lookRollAmt = (1f - scale) * -1000f * bob.slowMotionLookRoll;
-        }
-        else
-        {
-            rollAmt = bob.walkStrafeRoll;
-            if (viewUnderwater)
-            {
-                lookRollAmt = bob.swimLookRoll * -100f;
-            }
-            else if (scale < 1f)
-            {
-                lookRollAmt = (1f - scale) * -500f * bob.slowMotionLookRoll;
-            }
-            else
-            {
-                lookRollAmt = bob.lookRoll * -100f;
-            }
-        }
-
-        cam.LocalRotation = Damping.Slerp(cam.LocalRotation, Quaternion.Identity, dt * returnSpeedAmt);
-        deltaAmt = Math.Clamp(dt, 0f, 1f) * 75f;
-        Vector3 e = cam.LocalEulerAngles;
-        Vector3 animAngles = cameraAnimComponent?.animatedAngles ?? Vector3.Zero;
-        Vector3 angleBob = bob.angleBobAmount;
-        float x = e.X - (animAngles.Y * angleBob.Y * deltaAmt) + (deltaAmt * CameraAnglesAnim.X);
-        float y = e.Y - (animAngles.X * angleBob.X * deltaAmt) + (deltaAmt * CameraAnglesAnim.Y);
-        float z = e.Z - (animAngles.Z * angleBob.Z * deltaAmt) + (deltaAmt * CameraAnglesAnim.Z)
-            - (3f * movement.leanAmount * dt * returnSpeedAmt)
-            - (movement.horizontalInput * rollAmt * dt * returnSpeedAmt)
-            - (bob.gunSide * lookRollAmt * dt * returnSpeedAmt);
-        tempCamAngles = Rotations.FromEuler(x, y, z);
-        cam.LocalRotation = tempCamAngles;
     }
 
     private void LandingDip(FrameTime time)
