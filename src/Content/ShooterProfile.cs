@@ -11,5 +11,6 @@ public static class ShooterProfile
 
     /// <summary>A fresh profile with every scene registered.</summary>
     public static SceneProfile Create() => new SceneProfile(Name)
-        .Add(SandboxScene.Name, SandboxScene.Build);
+        .Add(SandboxScene.Name, SandboxScene.Build)
+        .Add(FiringRangeScene.Name, FiringRangeScene.Build);
 }
