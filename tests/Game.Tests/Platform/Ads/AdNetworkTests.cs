@@ -30,7 +30,7 @@ public class AdNetworkTests
         Assert.False(answer.Value.Served);
         Assert.Equal(code, answer.Value.Failure!.Code);
         Assert.Contains(unitId.Length == 0 ? "empty" : unitId, answer.Value.Failure.Message);
-        Assert.Empty(network.Screen.Banners.Where(b => b.IsOnScreen));
+        Assert.DoesNotContain(network.Screen.Banners, b => b.IsOnScreen);
     }
 
     [Theory]
