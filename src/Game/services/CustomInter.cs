@@ -1,0 +1,14 @@
+using Engine.Core;
+using Engine.Platform;
+
+namespace Game.Services;
+
+/// <summary>A house-ad panel whose buttons carry their own links.</summary>
+public sealed class CustomInter : Component
+{
+    /// <summary>Opens a link set on the button (a store page or a web page).</summary>
+    public void OpenURL(string str) => World.Platform().OpenAddress(str);
+
+    /// <summary>Closes the panel.</summary>
+    public void CloseAd(SceneObject obj) => obj?.SetActive(false);
+}
