@@ -161,7 +161,7 @@ public static class FiringRangeScene
         // Benches with a gap in the middle to walk through.
         Bench(scene, new Vector3(-6.5f, 0f, 3.5f), 7f);
         Bench(scene, new Vector3(6.5f, 0f, 3.5f), 7f);
-        SceneObject stripe = Blocks.Box(scene, "Firing Line", new Vector3(0f, 0.007f, 2.3f), new Vector3(34f, 0.01f, 0.2f), Stripe, solid: false);
+        SceneObject stripe = Blocks.Box(scene, "Firing Line", new Vector3(0f, 0.007f, 2.3f), new Vector3(34f, 0.01f, 0.2f), Color.FromBytes(196, 160, 70), solid: false);
         stripe.GetComponent<MeshRenderer>()!.CastsShadow = false;
 
         for (int i = 0; i < 3; i++)
