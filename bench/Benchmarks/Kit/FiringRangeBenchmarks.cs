@@ -69,6 +69,12 @@ public class FiringRangeBenchmarks
             {
                 Frame();
             }
+
+            // A combat frame that fires nothing would measure the wrong thing.
+            if (combat && _guns.Sum(g => g.shotsFired) == 0)
+            {
+                throw new InvalidOperationException("The scripted player did not fire during the warm-up.");
+            }
         }
 
         public void Frame()
