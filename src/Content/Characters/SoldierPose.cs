@@ -36,7 +36,7 @@ public sealed class SoldierPose : Component
     private float _phase;
 
     /// <inheritdoc />
-    protected internal override void OnFrame()
+    protected override void OnFrame()
     {
         if (animator == null)
         {

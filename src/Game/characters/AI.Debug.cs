@@ -20,7 +20,7 @@ public sealed partial class AI
     private static readonly Color ReachColour = new(0.7f, 0.7f, 0.7f);
 
     /// <inheritdoc />
-    protected internal override void OnLateFrame()
+    protected override void OnLateFrame()
     {
         if (!drawDebugGizmos || myTransform == null || !World.Input().GetKey(DebugKey))
         {

@@ -18,7 +18,7 @@ public sealed partial class AI
         "<color=red>NPC can't find Navmesh:</color> Please bake Navmesh for this scene or reposition NPC closer to navmesh.";
 
     /// <summary>Runs on every switch-on: takes the character's parts and the player's, and spawns unless a spawner does.</summary>
-    protected internal override void OnEnabled()
+    protected override void OnEnabled()
     {
         myTransform = Transform;
         upVec = Vector3.UnitY;
@@ -57,7 +57,7 @@ public sealed partial class AI
     }
 
     /// <summary>Runs once after the first switch-on: joins the registry and may give the character up by chance.</summary>
-    protected internal override void OnFirstFrame()
+    protected override void OnFirstFrame()
     {
         NPCMgrObj = World.Find(RegistryObjectName);
         registryComponent = NPCMgrObj?.GetComponent<NPCRegistry>();
@@ -97,10 +97,10 @@ public sealed partial class AI
         agent.Enabled = true;
         agent.Speed = runSpeed;
         agent.Acceleration = 60f;
-        if (!agent.IsOnNavMesh)
+        if (!agent.IsOnMesh)
         {
             yield return Wait.NextFrame;
-            if (!agent.IsOnNavMesh)
+            if (!agent.IsOnMesh)
             {
                 Log.Info(NoNavMeshLine);
                 yield break;

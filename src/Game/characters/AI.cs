@@ -234,5 +234,5 @@ public sealed partial class AI : Component, INpcAgent
     }
 
     /// <inheritdoc />
-    protected internal override void OnDestroyed() => registryComponent?.Unregister(this);
+    protected override void OnDestroyed() => registryComponent?.Unregister(this);
 }

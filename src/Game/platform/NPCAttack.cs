@@ -114,7 +114,7 @@ public sealed class NPCAttack : Component
     }
 
     /// <inheritdoc />
-    protected internal override void OnFrame()
+    protected override void OnFrame()
     {
         if (muzzleFlash != null && muzzleFlash.Visible && Time.ScaledTime >= _flashUntil)
         {

@@ -48,7 +48,7 @@ public sealed class NPCSpawner : Component
     public int spawnedCount;
 
     /// <inheritdoc />
-    protected internal override void OnFirstFrame()
+    protected override void OnFirstFrame()
     {
         if (spawnOnStart)
         {
