@@ -11,7 +11,7 @@ public sealed partial class AI
     /// <summary>Held to show the markers of agents with <see cref="drawDebugGizmos"/> set.</summary>
     public const Key DebugKey = Key.F3;
 
-    private readonly List<RaycastHit> _debugHits = new();
+    private readonly List<RayHit> _debugHits = new();
 
     private static readonly Color MarkerColour = new(0.2f, 0.8f, 1f);
     private static readonly Color ClearSightColour = new(0.2f, 1f, 0.3f);

@@ -205,7 +205,7 @@ public sealed partial class AI
         Collider? leanCollider = playerMovement?.leanCollider;
         for (int i = 0; i < hits.Count; i++)
         {
-            RaycastHit hit = hits[i];
+            RayHit hit = hits[i];
             Transform struck = hit.Transform;
             bool onTarget = struck.IsChildOf(aim);
             if (!onTarget && !struck.IsChildOf(myTransform))

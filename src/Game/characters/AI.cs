@@ -146,7 +146,7 @@ public sealed partial class AI : Component, INpcAgent
     public bool followed;
     public float targetDistance;
     public Vector3 targetDirection;
-    public readonly List<RaycastHit> hits = new();
+    public readonly List<RayHit> hits = new();
     public bool sightBlocked;
     public bool playerIsBehind;
     public float targetEyeHeight;
@@ -158,7 +158,7 @@ public sealed partial class AI : Component, INpcAgent
     public bool damaged;
     public bool damagedState;
     public float lastDamageTime;
-    public RaycastHit attackHit;
+    public RayHit attackHit;
 
     // Kept by the NPC registry: when this agent registered, and where its spatial index holds it.
     internal long registryOrder = -1;

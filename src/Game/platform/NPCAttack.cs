@@ -56,7 +56,7 @@ public sealed class NPCAttack : Component
     /// <summary>Shots fired so far.</summary>
     public int shotsFired;
 
-    private readonly List<RaycastHit> _hits = new();
+    private readonly List<RayHit> _hits = new();
     private AI? _shooter;
     private float _flashUntil;
 
@@ -92,7 +92,7 @@ public sealed class NPCAttack : Component
         World.Physics().RaycastAll(origin, direction, _hits, range, shotMask, QueryTriggers.Ignore);
         for (int i = 0; i < _hits.Count; i++)
         {
-            RaycastHit hit = _hits[i];
+            RayHit hit = _hits[i];
             if (hit.Transform.IsChildOf(Transform))
             {
                 continue;
