@@ -1,3 +1,4 @@
+using Benchmarks.Characters;
 using Benchmarks.Storage;
 
 namespace Benchmarks;
@@ -12,5 +13,6 @@ public static class TimingHarnesses
     {
         ["prefs-latency"] = PrefsLatencyHarness.Run,
         ["nav-latency"] = NavigationLatencyHarness.Run,
+        ["npc-stress"] = NpcStressHarness.Run,
     };
 }

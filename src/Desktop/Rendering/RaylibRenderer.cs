@@ -187,6 +187,8 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
                 Rlgl.DrawRenderBatchActive();
                 Rlgl.EnableDepthMask();
             }
+
+            DrawDebugMarkers(world);
         }
         finally
         {
@@ -194,6 +196,31 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
             _lit.EndShadows();
             _lit.SetEmissive(false);
         }
+    }
+
+    /// <summary>The one-frame debug lines and wire spheres game code asked for in this frame.</summary>
+    private static void DrawDebugMarkers(World world)
+    {
+        DebugDraw? debug = world.GetSystem<DebugDraw>();
+        if (debug == null || debug.Frame != world.Time.FrameCount)
+        {
+            return;
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        for (int i = 0; i < debug.Lines.Count; i++)
+        {
+            DebugLine line = debug.Lines[i];
+            Raylib.DrawLine3D(ToRaylib(line.From), ToRaylib(line.To), ToRaylib(line.Color));
+        }
+
+        for (int i = 0; i < debug.Spheres.Count; i++)
+        {
+            DebugSphere sphere = debug.Spheres[i];
+            Raylib.DrawSphereWires(ToRaylib(sphere.Center), sphere.Radius, 6, 8, ToRaylib(sphere.Color));
+        }
+
+        Rlgl.DrawRenderBatchActive();
     }
 
     /// <summary>Draws the opaque or the see-through shapes; true when see-through ones were skipped in the opaque pass.</summary>

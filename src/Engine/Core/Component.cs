@@ -134,6 +134,9 @@ public abstract class Component
     /// <summary>Starts a routine; it runs at once up to its first wait. The routine belongs to this component.</summary>
     public Routine StartRoutine(IEnumerator<Wait> body) => World.Routines.Start(this, body, null);
 
+    /// <summary>Starts a routine under a name, so that <see cref="StopRoutine(string)"/> can stop it (a routine method that takes arguments).</summary>
+    public Routine StartRoutine(string name, IEnumerator<Wait> body) => World.Routines.Start(this, body, name);
+
     /// <summary>Starts the routine method of this component with the given name (a method taking no arguments and returning waits).</summary>
     public Routine? StartRoutine(string methodName) => World.Routines.StartByName(this, methodName);
 

@@ -1,0 +1,97 @@
+using System.Numerics;
+using Engine.Core;
+using Game.Characters;
+using Game.Platform;
+
+namespace Game.Tests.Characters;
+
+public sealed class NpcAttackTests
+{
+    [Fact]
+    public void ATargetThatLeavesTheRangeIsDroppedAndTheAgentWalks()
+    {
+        using var npc = new NpcWorld();
+        AI enemy = npc.AddAgent(new Vector3(-20f, 0f, 0f), faction: 1, quiet: true);
+        AI ai = npc.AddAgent(Vector3.Zero, setUp: a => a.shootRange = 5f);
+        Assert.True(npc.RunUntil(() => ai.TargetAIComponent == enemy && ai.targetVisible, 3));
+        npc.Seconds(0.7);
+
+        enemy.Transform.Position = new Vector3(-45f, 0f, 0f);
+        Assert.True(npc.RunUntil(() => ai.target == null, 0.4));
+
+        Assert.Null(ai.target);
+        Assert.Equal(ai.walkSpeed, ai.speedAmt);
+    }
+
+    [Fact]
+    public void TheAgentTurnsBeforeItShootsAndSpacesItsShots()
+    {
+        using var npc = new NpcWorld();
+        npc.MovePlayer(new Vector3(10f, 0f, 1f));
+        AI ai = npc.AddAgent(Vector3.Zero);
+        NPCAttack gun = ai.GetComponent<NPCAttack>()!;
+        var shots = new List<(float Time, float Angle)>();
+        int seen = 0;
+        npc.RunUntil(() =>
+        {
+            if (gun.shotsFired > seen)
+            {
+                seen = gun.shotsFired;
+                shots.Add((npc.Now, FacingError(ai, npc.Player.Transform.Position)));
+            }
+
+            return shots.Count >= 4;
+        }, 12);
+
+        Assert.Equal(4, shots.Count);
+        Assert.All(shots, s => Assert.True(s.Angle < 4f, $"shot {s.Angle:0.0}° off the player"));
+        Assert.True(shots[0].Time - ai.spawnTime > 1f);
+        for (int i = 1; i < shots.Count; i++)
+        {
+            Assert.True(shots[i].Time - shots[i - 1].Time >= 0.7f - 1e-3f, $"shots {i} and {i + 1} only {shots[i].Time - shots[i - 1].Time:0.000} s apart");
+        }
+    }
+
+    [Fact]
+    public void WithinTwoSecondsOfAShotTheWatchLoopLeavesTheAgentWhereItIs()
+    {
+        using var npc = new NpcWorld();
+        AI ai = npc.AddAgent(Vector3.Zero);
+        npc.Seconds(1.5);
+        ai.startPosition = new Vector3(10f, 0f, 0f);
+        ai.attackTime = npc.Now + 2f;
+
+        npc.Seconds(1.5);
+        Assert.True(ai.Transform.Position.X < 0.5f);
+
+        npc.Seconds(2);
+        Assert.True(ai.Transform.Position.X > 0.5f);
+    }
+
+    [Fact]
+    public void AnAttackStartingInTheFirstSecondOfTheLevelWaitsASecond()
+    {
+        using var npc = new NpcWorld();
+        npc.MovePlayer(new Vector3(0f, 0f, 10f));
+        AI ai = npc.AddAgent(Vector3.Zero, quiet: true);
+        ai.TargetPlayer();
+        ai.spawnTime = -5f;
+        ai.StartRoutine(nameof(AI.AttackTarget), ai.AttackTarget());
+
+        Assert.Equal(0f, ai.timeout);
+        npc.Seconds(0.9);
+        Assert.Equal(0f, ai.timeout);
+        npc.Seconds(0.3);
+        Assert.True(ai.timeout > npc.Now);
+    }
+
+    private static float FacingError(AI ai, Vector3 point)
+    {
+        Vector3 to = point - ai.Transform.Position;
+        to.Y = 0f;
+        Vector3 forward = ai.Transform.Forward;
+        forward.Y = 0f;
+        float cosine = Vector3.Dot(Vector3.Normalize(to), Vector3.Normalize(forward));
+        return MathF.Acos(Math.Clamp(cosine, -1f, 1f)) * Rotations.RadToDeg;
+    }
+}

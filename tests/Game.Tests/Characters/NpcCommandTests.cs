@@ -1,0 +1,144 @@
+using System.Numerics;
+using Engine.Audio;
+using Game.Characters;
+
+namespace Game.Tests.Characters;
+
+public sealed class NpcCommandTests
+{
+    [Theory]
+    [InlineData(0.2, false)]
+    [InlineData(0.45, false)]
+    [InlineData(0.6, true)]
+    public void ASecondUseTogglesOnlyAfterHalfASecond(double gap, bool toggledBack)
+    {
+        using var npc = new NpcWorld();
+        AI ai = Ally(npc);
+        ai.CommandNPC();
+        Assert.True(ai.followPlayer);
+
+        npc.Seconds(gap);
+        ai.CommandNPC();
+
+        Assert.Equal(!toggledBack, ai.followPlayer);
+    }
+
+    [Fact]
+    public void TellingAFollowerToStayMakesItsPlaceHome()
+    {
+        using var npc = new NpcWorld();
+        AI ai = Ally(npc);
+        ai.CommandNPC();
+        npc.Seconds(0.6);
+        ai.Transform.Position = new Vector3(4f, 0f, 1f);
+        ai.CommandNPC();
+
+        Assert.False(ai.followPlayer);
+        Assert.Equal(new Vector3(4f, 0f, 1f), ai.startPosition);
+        Assert.True(ai.vocalFx!.Clip == ai.stayFx1 || ai.vocalFx.Clip == ai.stayFx2);
+    }
+
+    [Theory]
+    [InlineData(1, true, true)]
+    [InlineData(1, false, false)]
+    [InlineData(2, true, false)]
+    [InlineData(3, true, false)]
+    public void OnlyFriendlyAgentsThatFollowOnUseAnswer(int faction, bool followOnUse, bool answers)
+    {
+        using var npc = new NpcWorld();
+        AI ai = Ally(npc, a =>
+        {
+            a.factionNum = faction;
+            a.followOnUse = followOnUse;
+        });
+        ai.CommandNPC();
+
+        Assert.Equal(answers, ai.followPlayer);
+        Assert.Equal(answers, ai.commandedTime > 0f);
+    }
+
+    [Fact]
+    public void The34thRapidUseTellsAJokeAndResetsTheCount()
+    {
+        using var npc = new NpcWorld();
+        AI ai = Ally(npc);
+        for (int i = 0; i < 33; i++)
+        {
+            ai.CommandNPC();
+            npc.Seconds(0.1);
+        }
+
+        Assert.Equal(33, ai.jokeCount);
+        Assert.NotSame(ai.jokeFx, ai.vocalFx!.Clip);
+
+        ai.CommandNPC();
+
+        Assert.Equal(0, ai.jokeCount);
+        Assert.Same(ai.jokeFx, ai.vocalFx.Clip);
+        Assert.Equal(npc.Now, ai.jokePlaying);
+    }
+
+    [Fact]
+    public void APauseOfHalfASecondEndsTheRunWithoutAJoke()
+    {
+        using var npc = new NpcWorld();
+        AI ai = Ally(npc);
+        for (int i = 0; i < 20; i++)
+        {
+            ai.CommandNPC();
+            npc.Seconds(0.1);
+        }
+
+        npc.Seconds(0.5);
+        ai.CommandNPC();
+
+        Assert.Equal(0, ai.jokeCount);
+        Assert.NotSame(ai.jokeFx, ai.vocalFx!.Clip);
+    }
+
+    [Fact]
+    public void GoToPositionEndsARunningTurnAtItsNextStep()
+    {
+        using var npc = new NpcWorld();
+        AI ai = Ally(npc);
+        ai.CommandNPC();
+        Assert.True(ai.turning);
+
+        ai.GoToPosition(new Vector3(5f, 0f, 5f), true);
+        npc.Step(2);
+
+        Assert.False(ai.turning);
+        Assert.True(ai.orderedMove);
+        Assert.Equal(new Vector3(5f, 0f, 5f), ai.startPosition);
+    }
+
+    [Fact]
+    public void ChangeFactionDropsTheTargetAtOnce()
+    {
+        using var npc = new NpcWorld();
+        AI ai = Ally(npc);
+        ai.target = npc.Player.Transform;
+
+        ai.ChangeFaction(3);
+
+        Assert.Null(ai.target);
+        Assert.Equal(3, ai.factionNum);
+    }
+
+    private static AI Ally(NpcWorld npc, Action<AI>? extra = null)
+    {
+        SoundClip joke = NpcWorld.Clip("joke", 1.5f);
+        AI ai = npc.AddAgent(new Vector3(3f, 0f, 0f), faction: 1, quiet: true, setUp: a =>
+        {
+            a.followOnUse = true;
+            a.jokeFx = joke;
+            a.stayFx1 = NpcWorld.Clip("stay 1");
+            a.stayFx2 = NpcWorld.Clip("stay 2");
+            a.followFx1 = NpcWorld.Clip("follow 1");
+            a.followFx2 = NpcWorld.Clip("follow 2");
+            extra?.Invoke(a);
+        });
+        npc.Seconds(1.2);
+        return ai;
+    }
+}

@@ -1,0 +1,113 @@
+using System.Numerics;
+using Engine.Core;
+using Game.Characters;
+using Game.Platform;
+
+namespace Game.Tests.Characters;
+
+public sealed class NpcPatrolTests
+{
+    private static readonly Vector3 A = new(0f, 0f, 0f);
+    private static readonly Vector3 B = new(8f, 0f, 0f);
+    private static readonly Vector3 C = new(8f, 0f, 8f);
+
+    [Theory]
+    [InlineData(false, "ABCBABC")]
+    [InlineData(true, "ABC")]
+    public void PatrolVisitsTheWaypointsInOrder(bool once, string expected)
+    {
+        using var npc = new NpcWorld();
+        WaypointGroup route = npc.AddRoute(A, B, C);
+        AI ai = npc.AddAgent(new Vector3(-6f, 0f, -1f), setUp: a =>
+        {
+            a.waypointGroup = route;
+            a.patrolOnce = once;
+            a.walkSpeed = 3f;
+        });
+
+        string visited = Visits(npc, ai, route, letters: 7, seconds: 40);
+
+        Assert.Equal(expected, visited);
+        if (once)
+        {
+            npc.Seconds(3);
+            Assert.Equal(C, ai.startPosition);
+            Assert.True(Vector3.Distance(ai.Transform.Position, C) < ai.pickNextDestDist);
+        }
+    }
+
+    [Fact]
+    public void ASingleWaypointIsWalkedToAndWatchedFrom()
+    {
+        using var npc = new NpcWorld();
+        WaypointGroup route = npc.AddRoute(B);
+        AI ai = npc.AddAgent(new Vector3(-2f, 0f, 0f), setUp: a => a.waypointGroup = route);
+
+        npc.Seconds(8);
+
+        Assert.Equal(B, ai.startPosition);
+        Assert.True(Vector3.Distance(ai.Transform.Position, B) < ai.pickNextDestDist);
+        Vector3 settled = ai.Transform.Position;
+        npc.Seconds(3);
+        Assert.True(Vector3.Distance(ai.Transform.Position, settled) < 0.3f);
+    }
+
+    [Theory]
+    [InlineData(2, 1)]
+    [InlineData(3, -1)]
+    [InlineData(5, -1)]
+    [InlineData(0, -1)]
+    public void AnEmptyOrMissingFirstWaypointMeansStandingWatch(int firstWaypoint, int patrolFrom)
+    {
+        using var npc = new NpcWorld();
+        WaypointGroup route = npc.AddRoute(A, B);
+        route.wayPoints.Add(null);
+        AI ai = npc.AddAgent(new Vector3(-4f, 0f, 3f), setUp: a =>
+        {
+            a.waypointGroup = route;
+            a.firstWaypoint = firstWaypoint;
+        });
+
+        npc.Seconds(0.5);
+
+        Assert.Equal(route.WaypointAt(patrolFrom), ai.curWayPoint);
+        Assert.Equal(patrolFrom < 0 ? new Vector3(-4f, 0f, 3f) : B, ai.startPosition);
+    }
+
+    [Fact]
+    public void SpawnerAgentsRunToTheirFirstWaypointAndWalkFromThen()
+    {
+        using var npc = new NpcWorld();
+        WaypointGroup route = npc.AddRoute(A, B, C);
+        AI ai = npc.AddAgent(new Vector3(-6f, 0f, 0f), setUp: a =>
+        {
+            a.waypointGroup = route;
+            a.walkOnPatrol = false;
+            a.spawned = true;
+        });
+        ai.StartRoutine(nameof(AI.SpawnNPC), ai.SpawnNPC());
+
+        Assert.True(npc.RunUntil(() => ai.curWayPoint == route.WaypointAt(1), 10));
+        Assert.True(ai.walkOnPatrol);
+        npc.Seconds(0.7);
+        Assert.Equal(ai.walkSpeed, ai.speedAmt);
+    }
+
+    /// <summary>The letters of the waypoints the agent heads for, as it picks each one.</summary>
+    private static string Visits(NpcWorld npc, AI ai, WaypointGroup route, int letters, double seconds)
+    {
+        var visited = new System.Text.StringBuilder();
+        Transform? last = null;
+        npc.RunUntil(() =>
+        {
+            if (ai.curWayPoint != null && ai.curWayPoint != last)
+            {
+                last = ai.curWayPoint;
+                visited.Append((char)('A' + route.IndexOf(last)));
+            }
+
+            return visited.Length >= letters;
+        }, seconds);
+        return visited.ToString();
+    }
+}

@@ -1,0 +1,119 @@
+using System.Numerics;
+using Game.Characters;
+using Game.Platform;
+
+namespace Game.Tests.Characters;
+
+public sealed class NpcSetupTests
+{
+    [Theory]
+    [InlineData(0f, false)]
+    [InlineData(1f, true)]
+    public void SpawnChanceKeepsOrDestroysTheCharacter(float chance, bool kept)
+    {
+        using var npc = new NpcWorld();
+        AI ai = npc.AddAgent(new Vector3(0f, 0f, 0f), setUp: a => a.randomSpawnChance = chance);
+        npc.Step(2);
+
+        Assert.Equal(kept, !ai.Owner.IsDestroyed);
+        Assert.Equal(kept, npc.Registry.Npcs.Contains(ai));
+    }
+
+    [Fact]
+    public void SpawnedAgentOntoTheMeshStandsWatchAfterTheWarmUp()
+    {
+        using var npc = new NpcWorld();
+        AI ai = npc.AddAgent(new Vector3(3f, 0f, 3f));
+        npc.Seconds(0.5);
+
+        Assert.True(ai.spawnTime > 0f);
+        Assert.Equal(new Vector3(3f, 0f, 3f), ai.startPosition);
+        Assert.Equal(AI.SightLayers, ai.searchMask.Bits);
+        Assert.Same(npc.Player.Transform, ai.playerTransform);
+        Assert.Same(npc.Movement, ai.playerMovement);
+        Assert.NotNull(ai.vocalFx);
+        Assert.NotNull(ai.footstepsFx);
+    }
+
+    [Fact]
+    public void OffTheMeshTheAgentWritesTheLineAndStaysInert()
+    {
+        using var npc = new NpcWorld();
+        AI ai = npc.AddAgent(new Vector3(0f, 0f, 90f));
+        npc.Seconds(0.5);
+
+        Assert.Equal(0f, ai.spawnTime);
+        Assert.True(npc.Game.Lines.Contains("NPC can't find Navmesh:"));
+    }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void ReEnablingRespawnsOnlyAgentsNotMadeBySpawners(bool spawned, bool respawns)
+    {
+        using var npc = new NpcWorld();
+        AI ai = npc.AddAgent(new Vector3(2f, 0f, 2f));
+        npc.Seconds(0.5);
+        ai.spawned = spawned;
+        float firstSpawn = ai.spawnTime;
+
+        ai.Owner.SetActive(false);
+        npc.Seconds(0.2);
+        ai.Owner.SetActive(true);
+        npc.Seconds(0.5);
+
+        Assert.Equal(respawns, ai.spawnTime > firstSpawn);
+    }
+
+    [Fact]
+    public void SpawnerMadeAgentsAreMarkedAndRunToTheFirstWaypoint()
+    {
+        using var npc = new NpcWorld();
+        WaypointGroup route = npc.AddRoute(new Vector3(10f, 0f, 0f), new Vector3(20f, 0f, 0f));
+        var obj = new Engine.Core.SceneObject("Spawner");
+        var spawner = obj.AddComponent(new NPCSpawner
+        {
+            npcPrefab = () => MakeCharacter(),
+            waypointGroup = route,
+            spawnOnStart = false,
+        });
+        npc.World.Add(obj);
+
+        AI ai = spawner.SpawnNpcNow()!;
+        npc.Seconds(0.5);
+
+        Assert.True(ai.spawned);
+        Assert.Same(spawner, ai.spawnerComponent);
+        Assert.True(ai.orderedMove);
+        Assert.Equal(new Vector3(10f, 0f, 0f), ai.startPosition);
+        Assert.True(ai.spawnTime > 0f);
+        Assert.Contains(ai, spawner.activeNpcs);
+    }
+
+    [Fact]
+    public void HunterSpawnsAsAnEnemyWithTheWholeLevelInRangeAndThePlayerAsTarget()
+    {
+        using var npc = new NpcWorld();
+        AI ai = npc.AddAgent(new Vector3(0f, 0f, 0f), faction: 1, setUp: a =>
+        {
+            a.huntPlayer = true;
+            a.attackRange = 30f;
+        });
+        npc.Seconds(0.3);
+
+        Assert.Equal(2, ai.factionNum);
+        Assert.Equal(2048f, ai.attackRange);
+        Assert.Same(npc.Player.Transform, ai.target);
+        Assert.Equal(NpcWorld.BodyHeight * 0.25f, ai.targetEyeHeight, 3);
+        Assert.True(ai.agent!.HasPath);
+        Assert.Equal(npc.Player.Transform.Position.Z, ai.agent.Destination.Z, 1);
+    }
+
+    private static Engine.Core.SceneObject MakeCharacter()
+    {
+        var root = new Engine.Core.SceneObject("Spawned");
+        root.AddComponent(new Engine.Navigation.NavigationAgent());
+        root.AddComponent(new AI());
+        return root;
+    }
+}
