@@ -1,5 +1,6 @@
 using Engine.Diagnostics;
 using Game.Platform;
+using Game.Tests.Fixtures;
 
 namespace Game.Tests.Platform;
 

@@ -2,6 +2,7 @@ using Engine.Core;
 using Engine.Diagnostics;
 using Game.Platform;
 using Game.Services;
+using Game.Tests.Fixtures;
 
 namespace Game.Tests.Services;
 
@@ -9,14 +10,14 @@ public sealed class RemoteServicesHandlerTests : IDisposable
 {
     private static readonly DateTimeOffset Start = new(2026, 3, 1, 9, 0, 0, TimeSpan.Zero);
     private readonly ManualClock _clock = new(Start);
-    private readonly GameWorld _t;
+    private readonly GameFixture _t;
     private readonly RemoteServicesClient _client;
     private RemoteServicesHandler _handler = null!;
 
     public RemoteServicesHandlerTests()
     {
-        _t = new GameWorld();
-        _client = new RemoteServicesClient(_t.DataFolder, _t.World.Log, _clock);
+        _t = new GameFixture();
+        _client = new RemoteServicesClient(_t.World.DataFolder, _t.World.Log, _clock);
         _client.Config.ServiceLatency = TimeSpan.Zero;
         RemoteServicesClient.Use(_t.World, _client);
     }
@@ -54,7 +55,7 @@ public sealed class RemoteServicesHandlerTests : IDisposable
         _t.Frames(5);
 
         string file = Assert.Single(_client.Crashes.WrittenFiles);
-        Assert.StartsWith(Path.Combine(_t.DataFolder, CrashReporter.FolderName), file);
+        Assert.StartsWith(Path.Combine(_t.World.DataFolder, CrashReporter.FolderName), file);
         string text = File.ReadAllText(file);
         Assert.Contains("fatal: true", text);
         Assert.Contains("type: System.InvalidOperationException", text);

@@ -1,4 +1,4 @@
-namespace Game.Tests;
+namespace Game.Tests.Fixtures;
 
 /// <summary>A wall clock the test moves by hand, in UTC so local times read the same on every machine.</summary>
 internal sealed class ManualClock : TimeProvider
