@@ -20,7 +20,7 @@ public sealed class LoadingProgressTests : IDisposable
     {
         var obj = new SceneObject("Counter");
         UiText label = obj.AddComponent<UiText>();
-        UiSlider line = new SceneObject("Line", obj).AddComponent(new UiSlider { MinValue = 0, MaxValue = 1 });
+        UiSlider line = new SceneObject("Line", obj).AddComponent<UiSlider>();
         LoadingProgress counter = obj.AddComponent(new LoadingProgress { PeakValue = peak, FunWait = 1f, LoadingLine = line, nextScene = 1 });
         _f.World.Add(obj);
         return (counter, label, line);
