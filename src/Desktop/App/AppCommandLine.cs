@@ -3,6 +3,7 @@ using System.CommandLine.Parsing;
 using System.Globalization;
 using Engine.Diagnostics;
 using Engine.Scenes;
+using Game.Platform;
 
 namespace Desktop.App;
 
@@ -68,6 +69,10 @@ public static class AppCommandLine
             DefaultValueFactory = _ => "info",
         };
         logLevel.AcceptOnlyFromAmong("debug", "info", "warning", "error");
+        var analyticsReport = new Option<bool>("--analytics-report")
+        {
+            Description = "Print the menu funnel and the level starts, completions and failures from the analytics log in the data folder, then exit",
+        };
 
         screenshot.Validators.Add(result =>
         {
@@ -80,7 +85,7 @@ public static class AppCommandLine
 
         var root = new RootCommand("Mission Shooter: clear missions against patrolling soldiers, earn coins, buy guns.")
         {
-            dataDir, scene, headless, frames, seconds, screenshot, logLevel,
+            dataDir, scene, headless, frames, seconds, screenshot, logLevel, analyticsReport,
         };
         root.Validators.Add(result =>
         {
@@ -133,6 +138,12 @@ public static class AppCommandLine
                 return;
             }
 
+            if (parsed.GetValue(analyticsReport))
+            {
+                exitCode = PrintAnalyticsReport(folder, stdout);
+                return;
+            }
+
             var options = new AppOptions
             {
                 DataDir = folder,
@@ -162,6 +173,27 @@ public static class AppCommandLine
 
         int invoked = result.Invoke(new InvocationConfiguration { Output = stdout, Error = stderr });
         return invoked != 0 ? invoked : exitCode;
+    }
+
+    private static int PrintAnalyticsReport(string folder, TextWriter stdout)
+    {
+        string path = Path.Combine(folder, RemoteAnalytics.FileName);
+        if (!File.Exists(path))
+        {
+            stdout.WriteLine($"No analytics events yet: {path} does not exist.");
+            return 0;
+        }
+
+        try
+        {
+            stdout.Write(AnalyticsReport.FromFile(path).Format(path));
+            return 0;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            stdout.WriteLine($"The analytics log {path} could not be read: {e.Message}");
+            return 1;
+        }
     }
 
     private static LogLevel ParseLevel(string text) => text switch

@@ -9,6 +9,12 @@ public sealed class FrameTime
     /// <summary>Length of one fixed step in scaled seconds.</summary>
     public const double FixedStepSeconds = 0.02;
 
+    /// <summary>
+    /// How close to its due time a wait or scheduled call counts as due. Summed frame times carry rounding, so three
+    /// frames of 1/60 s can fall a hair short of 0.05 s; without this a 0.05 s step would often take a fourth frame.
+    /// </summary>
+    internal const double DueTolerance = 1e-9;
+
     /// <summary>Longest real frame the loop accepts; a longer stall (a debugger, a slow load) counts as this much.</summary>
     public const double MaximumFrameSeconds = 1.0 / 3.0;
 

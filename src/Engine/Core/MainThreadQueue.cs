@@ -19,7 +19,11 @@ public sealed class MainThreadQueue : IWorldSystem
     {
         _world = world;
         _mainThreadId = Environment.CurrentManagedThreadId;
+        Scheduler = new MainThreadTaskScheduler(this);
     }
+
+    /// <summary>Runs task continuations on the main thread: <c>task.ContinueWith(next, world.MainThread().Scheduler)</c>.</summary>
+    public TaskScheduler Scheduler { get; }
 
     /// <summary>Work waiting for the next run (may be out of date by the time it is read on another thread).</summary>
     public int Pending => _work.Count;

@@ -176,7 +176,7 @@ internal sealed class RoutineScheduler
 
     private void ResumeExpired(PriorityQueue<(Routine Routine, int Token), double> queue, double now, long frame)
     {
-        while (queue.TryPeek(out var entry, out double due) && due <= now)
+        while (queue.TryPeek(out var entry, out double due) && due <= now + FrameTime.DueTolerance)
         {
             queue.Dequeue();
             if (!entry.Routine.IsRunning || entry.Routine.WaitToken != entry.Token)

@@ -81,7 +81,7 @@ internal sealed class ScheduledCalls
 
         double now = _world.Time.ScaledTime;
         long frame = _world.Time.FrameCount;
-        while (_queue.TryPeek(out Entry? entry, out double due) && due <= now)
+        while (_queue.TryPeek(out Entry? entry, out double due) && due <= now + FrameTime.DueTolerance)
         {
             _queue.Dequeue();
             if (entry.Cancelled)

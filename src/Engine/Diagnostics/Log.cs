@@ -53,9 +53,18 @@ public sealed class Log
     /// <summary>Writes a line to the error log.</summary>
     public void Error(string message) => Write(LogLevel.Error, message);
 
+    /// <summary>
+    /// Raised after every <see cref="Exception"/> line, with the exception and its context, on the writing thread. A
+    /// crash reporter listens here: an exception the engine caught from a component is one the game itself let escape.
+    /// </summary>
+    public event Action<Exception, string>? ExceptionWritten;
+
     /// <summary>Writes an exception as one error line with its stack trace.</summary>
     public void Exception(Exception exception, string context)
-        => Write(LogLevel.Error, $"{context}: {exception}");
+    {
+        Write(LogLevel.Error, $"{context}: {exception}");
+        ExceptionWritten?.Invoke(exception, context);
+    }
 
     /// <summary>Writes a line at the given level.</summary>
     public void Write(LogLevel level, string message)

@@ -4,8 +4,9 @@ namespace Engine.Scenes;
 
 /// <summary>
 /// Loads and unloads the scenes of the world's build profile. Synchronous loads are applied at the start of the next
-/// frame; background loads build the scene while the current one keeps running and activate once allowed. An unknown
-/// scene name or index logs an error and leaves the current scene as it is.
+/// frame; background loads build the scene while the current one keeps running and activate once allowed. A
+/// synchronous load first completes the background loads that are allowed to activate, in the order they were
+/// started. An unknown scene name or index logs an error and leaves the current scene as it is.
 /// </summary>
 public sealed class SceneLoader
 {
@@ -137,6 +138,13 @@ public sealed class SceneLoader
     /// <summary>Frame step 1: apply synchronous loads, advance background loads, activate those allowed.</summary>
     internal void ApplyPending(double realDelta)
     {
+        if (_pendingLoads.Count > 0)
+        {
+            // A synchronous load finishes the background loads already allowed to activate first, so "let the level
+            // in, then add the game scene on top" lands in that order and the single load does not unload its overlay.
+            FinishAllowedBackgroundLoads();
+        }
+
         while (_pendingLoads.Count > 0)
         {
             (int index, LoadMode mode) = _pendingLoads[0];
@@ -162,6 +170,20 @@ public sealed class SceneLoader
                 op.IsDone = true;
                 op.RaiseCompleted();
             }
+        }
+    }
+
+    private void FinishAllowedBackgroundLoads()
+    {
+        while (_background.Count > 0 && _background[0].AllowActivation)
+        {
+            SceneLoadOperation op = _background[0];
+            _background.RemoveAt(0);
+            op.Staged ??= Build(op.BuildIndex);
+            Activate(op.Staged, op.Mode);
+            op.Progress = 1f;
+            op.IsDone = true;
+            op.RaiseCompleted();
         }
     }
 

@@ -48,4 +48,36 @@ public class MainThreadQueueTests
         w.Frames(1);
         Assert.Equal(new[] { "first", "posted while running" }, ran);
     }
+
+    [Fact]
+    public void A_continuation_on_the_main_thread_scheduler_waits_for_the_next_frame_even_after_an_ended_task()
+    {
+        var w = new TestWorld();
+        long ranInFrame = -1;
+        int ranOn = -1;
+        Task next = Task.CompletedTask.ContinueWith(_ =>
+        {
+            ranOn = Environment.CurrentManagedThreadId;
+            ranInFrame = w.World.Time.FrameCount;
+        }, w.World.MainThread().Scheduler);
+
+        Assert.False(next.IsCompleted);
+        long before = w.World.Time.FrameCount;
+        w.Frames(1);
+        Assert.True(next.IsCompleted);
+        Assert.Equal(before + 1, ranInFrame);
+        Assert.Equal(Environment.CurrentManagedThreadId, ranOn);
+    }
+
+    [Fact]
+    public void An_exception_line_is_also_announced_with_the_exception_itself()
+    {
+        var log = new Engine.Diagnostics.Log();
+        (Exception, string)? seen = null;
+        log.ExceptionWritten += (e, context) => seen = (e, context);
+        var boom = new InvalidOperationException("x");
+        log.Exception(boom, "Frame of Thing");
+        Assert.Same(boom, seen!.Value.Item1);
+        Assert.Equal("Frame of Thing", seen.Value.Item2);
+    }
 }

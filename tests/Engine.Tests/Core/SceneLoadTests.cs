@@ -99,4 +99,35 @@ public class SceneLoadTests
         t.Frames(1);
         Assert.True(t.World.Time.SinceSceneLoad < 0.02);
     }
+
+    [Fact]
+    public void A_synchronous_load_requested_after_releasing_a_held_load_lands_after_it()
+    {
+        var t = Make();
+        SceneLoadOperation op = t.World.Scenes.LoadInBackground("Level")!;
+        op.AllowActivation = false;
+        t.Seconds(1);
+
+        op.AllowActivation = true;
+        t.World.Scenes.Load("Overlay", LoadMode.Additive);
+        t.Frames(1);
+
+        Assert.True(op.IsDone);
+        Assert.Equal(new[] { "Level", "Overlay" }, t.World.Scenes.LoadedScenes.Select(s => s.Name));
+        Assert.NotNull(t.World.Find("overlay-root"));
+        Assert.Null(t.World.Find("menu-root"));
+    }
+
+    [Fact]
+    public void A_synchronous_load_does_not_wait_for_or_release_a_held_load()
+    {
+        var t = Make();
+        SceneLoadOperation op = t.World.Scenes.LoadInBackground("Level")!;
+        op.AllowActivation = false;
+        t.World.Scenes.Load("Overlay", LoadMode.Additive);
+        t.Frames(1);
+
+        Assert.False(op.IsDone);
+        Assert.Equal(new[] { "Main", "Overlay" }, t.World.Scenes.LoadedScenes.Select(s => s.Name));
+    }
 }

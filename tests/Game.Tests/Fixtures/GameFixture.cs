@@ -46,6 +46,27 @@ public sealed class GameFixture : IDisposable
 
     public void Seconds(double seconds, double step = Step) => Frames((int)Math.Round(seconds / step), step);
 
+    /// <summary>Steps until the condition holds, giving worker threads real time; false when it never did.</summary>
+    public bool StepUntil(Func<bool> done, double timeoutSeconds = 10)
+    {
+        DateTime end = DateTime.UtcNow.AddSeconds(timeoutSeconds);
+        while (!done())
+        {
+            if (DateTime.UtcNow > end)
+            {
+                return false;
+            }
+
+            World.Step(Step);
+            Thread.Sleep(1);
+        }
+
+        return true;
+    }
+
+    /// <summary>Every logged message so far, oldest first.</summary>
+    public IReadOnlyList<string> Messages => Lines.Lines.Select(l => l.Message).ToArray();
+
     public void Dispose()
     {
         try

@@ -1,0 +1,75 @@
+using System.Globalization;
+using System.Text;
+using System.Text.Json;
+using Engine.Diagnostics;
+
+namespace Game.Platform;
+
+/// <summary>
+/// The event logging of the remote-services client: each event is appended as one JSON line
+/// <c>{"t":"&lt;UTC time&gt;","event":"&lt;name&gt;","session":"&lt;run id&gt;"}</c> to the analytics log in the data
+/// folder, on disk before the call returns. The session id tells runs apart in the report. Safe from any thread.
+/// </summary>
+public sealed class RemoteAnalytics
+{
+    /// <summary>File name of the analytics log inside the data folder.</summary>
+    public const string FileName = "analytics.jsonl";
+
+    private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
+
+    private readonly object _gate = new();
+    private readonly Log _log;
+    private readonly TimeProvider _clock;
+
+    internal RemoteAnalytics(string dataFolder, Log log, TimeProvider clock)
+    {
+        FilePath = Path.Combine(dataFolder, FileName);
+        _log = log;
+        _clock = clock;
+        Session = Guid.NewGuid().ToString("N")[..12];
+    }
+
+    /// <summary>The log the events are appended to.</summary>
+    public string FilePath { get; }
+
+    /// <summary>This run's id, written with every event.</summary>
+    public string Session { get; }
+
+    /// <summary>Records one event by its bare name; a failed write is an error line, never an exception.</summary>
+    public void LogEvent(string name)
+    {
+        if (string.IsNullOrEmpty(name))
+        {
+            _log.Error("Analytics event without a name was dropped.");
+            return;
+        }
+
+        byte[] line = Utf8.GetBytes(FormatLine(_clock.GetUtcNow(), name, Session));
+        lock (_gate)
+        {
+            try
+            {
+                string? folder = Path.GetDirectoryName(FilePath);
+                if (!string.IsNullOrEmpty(folder))
+                {
+                    Directory.CreateDirectory(folder);
+                }
+
+                using var stream = new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
+                stream.Write(line, 0, line.Length);
+                stream.Flush(flushToDisk: true);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                _log.Error($"Analytics event '{name}' could not be written to '{FilePath}': {e.Message}");
+            }
+        }
+    }
+
+    /// <summary>The line written for one event, newline included.</summary>
+    public static string FormatLine(DateTimeOffset time, string name, string session)
+    {
+        string stamp = time.UtcDateTime.ToString("yyyy-MM-dd'T'HH:mm:ss.fff'Z'", CultureInfo.InvariantCulture);
+        return "{\"t\":\"" + stamp + "\",\"event\":" + JsonSerializer.Serialize(name) + ",\"session\":\"" + session + "\"}\n";
+    }
+}

@@ -1,0 +1,88 @@
+using Engine.Audio;
+using Engine.Core;
+using Engine.Ui;
+using Game.State;
+
+namespace Game.Settings;
+
+/// <summary>
+/// The graphics and ambience settings panel: the ambient-sound switch takes effect at once; the frame-rate, bloom,
+/// colour-grading and fog switches and the view distance are stored for the record. A switch is saved at the end of
+/// the frame it changed in, so it stores the toggle's settled state. "On" is stored as 3.
+/// </summary>
+public sealed class Settings : Component
+{
+    /// <summary>Ambient sound on/off.</summary>
+    public UiToggle? AmbientSound;
+
+    /// <summary>Frame-rate display on/off.</summary>
+    public UiToggle? ShowFPS;
+
+    /// <summary>Bloom on/off.</summary>
+    public UiToggle? Bloom;
+
+    /// <summary>Colour grading on/off.</summary>
+    public UiToggle? amplifyColor;
+
+    /// <summary>Fog on/off.</summary>
+    public UiToggle? fog;
+
+    /// <summary>Resolution label; left as the scene set it.</summary>
+    public UiText? resolutionState;
+
+    /// <summary>Quality label; left as the scene set it.</summary>
+    public UiText? qualityState;
+
+    /// <summary>View distance.</summary>
+    public UiSlider? viewDistance;
+
+    /// <summary>Saves and applies the ambient switch.</summary>
+    public void Set_AmbientSound() => StartRoutine(SaveAtEndOfFrame(AmbientSound, PrefKeys.AmbientSound, appliesToListener: true));
+
+    /// <summary>Saves the frame-rate switch.</summary>
+    public void SetFPS() => StartRoutine(SaveAtEndOfFrame(ShowFPS, PrefKeys.ShowFPS, appliesToListener: false));
+
+    /// <summary>Saves the bloom switch.</summary>
+    public void SetBloom() => StartRoutine(SaveAtEndOfFrame(Bloom, PrefKeys.Bloom, appliesToListener: false));
+
+    /// <summary>Saves the colour-grading switch.</summary>
+    public void SetAmplifyColor() => StartRoutine(SaveAtEndOfFrame(amplifyColor, PrefKeys.AmplifyColor, appliesToListener: false));
+
+    /// <summary>Saves the fog switch.</summary>
+    public void SetFog() => StartRoutine(SaveAtEndOfFrame(fog, PrefKeys.Fog, appliesToListener: false));
+
+    /// <summary>Stores the view distance at once.</summary>
+    public void SaveViewDistance() => World.Preferences.SetFloat(PrefKeys.ViewDistance, viewDistance!.Value);
+
+    /// <summary>Quality buttons: the level is the memory check's choice, so this does nothing.</summary>
+    public void SetQualityLevel(int id)
+    {
+    }
+
+    /// <summary>Resolution buttons: the window decides the resolution, so this does nothing.</summary>
+    public void SetResolution(int id)
+    {
+    }
+
+    /// <inheritdoc />
+    protected override void OnFirstFrame()
+    {
+        var prefs = World.Preferences;
+        bool on = !prefs.HasKey(PrefKeys.AmbientSound) || prefs.GetInt(PrefKeys.AmbientSound) == 3;
+        World.Audio().Volume = on ? 1f : 0f;
+
+        // Matching the toggle to the stored state is not a change by the player, so nothing is saved for it.
+        AmbientSound!.SetIsOnWithoutNotify(on);
+    }
+
+    private IEnumerator<Wait> SaveAtEndOfFrame(UiToggle? toggle, string key, bool appliesToListener)
+    {
+        yield return Wait.EndOfFrame;
+        bool on = toggle!.IsOn;
+        World.Preferences.SetInt(key, on ? 3 : 0);
+        if (appliesToListener)
+        {
+            World.Audio().Volume = on ? 1f : 0f;
+        }
+    }
+}

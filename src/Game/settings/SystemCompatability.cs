@@ -1,0 +1,41 @@
+using Engine.Core;
+using Engine.Platform;
+using Game.State;
+
+namespace Game.Settings;
+
+/// <summary>
+/// Picks the quality level once per installation from the device's memory and remembers that it did. Devices at the
+/// exact tier edges (2500, 3600 and 5600 MB) go to the lower tier, so every device gets a level.
+/// </summary>
+public sealed class SystemCompatability : Component
+{
+    /// <summary>The quality level index and the stored graphics tier for a memory size in megabytes.</summary>
+    public static (int QualityLevel, int Graphics) TierFor(int memoryMb) => memoryMb switch
+    {
+        <= 2500 => (0, 1),
+        <= 3600 => (1, 2),
+        <= 5600 => (2, 3),
+        _ => (5, 4),
+    };
+
+    /// <summary>Makes the one-time choice: nothing happens once "Settings" is stored as done.</summary>
+    public void BestGraphics()
+    {
+        PlatformServices platform = World.Platform();
+        int memory = platform.DeviceMemoryMb;
+        var prefs = World.Preferences;
+        if (prefs.GetInt(PrefKeys.Settings, 0) != 0)
+        {
+            return;
+        }
+
+        (int level, int graphics) = TierFor(memory);
+        platform.Quality.SetLevel(level, applyExpensiveChanges: true);
+        prefs.SetInt(PrefKeys.Graphics, graphics);
+        prefs.SetInt(PrefKeys.Settings, 1);
+    }
+
+    /// <inheritdoc />
+    protected override void OnFirstFrame() => BestGraphics();
+}

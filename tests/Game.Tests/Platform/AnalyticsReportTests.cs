@@ -1,0 +1,55 @@
+using Game.Platform;
+
+namespace Game.Tests.Platform;
+
+public sealed class AnalyticsReportTests
+{
+    private static AnalyticsReport Read(params string[] events)
+    {
+        var stamp = new DateTimeOffset(2026, 3, 1, 9, 0, 0, TimeSpan.Zero);
+        string log = string.Concat(events.Select(e => RemoteAnalytics.FormatLine(stamp, e, "s1")));
+        var report = new AnalyticsReport();
+        report.Read(new StringReader(log));
+        return report;
+    }
+
+    [Fact]
+    public void The_funnel_counts_each_screens_forward_press_and_the_share_that_went_on()
+    {
+        AnalyticsReport report = Read(
+            "e_1_vkt_btn_menuplay", "e_2_vkt_gunselection",
+            "e_2_vkt_btn_back_to_menu", "e_1_vkt_main_menu",
+            "e_1_vkt_btn_menuplay", "e_2_vkt_gunselection",
+            "e_2_vkt_btn_gunselected", "e_3_vkt_mode_selection",
+            "e_3_vkt_btn_mode_selected", "e_4_vkt_level-selection",
+            "e_4_vkt_btn_level_selected_3", "e_4_vkt_btn_level_selected_12",
+            "e_4_vkt_btn_back_to_mode_selection", "e_3_vkt_mode_selection");
+
+        Assert.Equal(new[] { 2, 1, 1, 2 }, Enumerable.Range(0, 4).Select(report.FunnelCount));
+        string text = report.Format("log");
+        Assert.Contains("50.0% of e_1", text);
+        Assert.Contains("200.0% of e_3", text);
+        Assert.Contains("14 events in 1 sessions", text);
+    }
+
+    [Theory]
+    [InlineData("vkt_level_start_7", 7, 1, 0, 0)]
+    [InlineData("vkt_level_complete_7_index", 7, 0, 1, 0)]
+    [InlineData("vkt_level_fail_12_index", 12, 0, 0, 1)]
+    [InlineData("vkt_level_complete_7", 7, 0, 0, 0)]
+    [InlineData("vkt_level_start_x", 0, 0, 0, 0)]
+    [InlineData("vkt_next_btn_level_8_index", 8, 0, 0, 0)]
+    public void Level_events_are_counted_by_their_exact_names(string name, int level, int started, int completed, int failed)
+        => Assert.Equal((started, completed, failed), Read(name).Level(level));
+
+    [Fact]
+    public void Unreadable_lines_are_skipped_and_counted_and_lines_without_a_session_still_count()
+    {
+        var report = new AnalyticsReport();
+        report.Read(new StringReader("{\"t\":\"x\",\"event\":\"vkt_level_start_0\"}\nnot json\n\n{\"event\":5}\n"));
+        Assert.Equal(1, report.EventCount);
+        Assert.Equal(2, report.SkippedLines);
+        Assert.Equal((1, 0, 0), report.Level(0));
+        Assert.Contains("2 lines could not be read", report.Format("log"));
+    }
+}
