@@ -1,3 +1,4 @@
+using Content.Environments;
 using Content.Scenes;
 using Engine.Scenes;
 
@@ -12,5 +13,8 @@ public static class ShooterProfile
     /// <summary>A fresh profile with every scene registered.</summary>
     public static SceneProfile Create() => new SceneProfile(Name)
         .Add(SandboxScene.Name, SandboxScene.Build)
-        .Add(FiringRangeScene.Name, FiringRangeScene.Build);
+        .Add(FiringRangeScene.Name, FiringRangeScene.Build)
+        .Add(SandCityScene.Name, SandCityScene.Build)
+        .Add(IndustrialYardScene.Name, IndustrialYardScene.Build)
+        .Add(IndustrialYardScene.VariantName, IndustrialYardScene.BuildVariant);
 }

@@ -7,6 +7,7 @@ using Engine.Audio;
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Input;
+using Engine.Navigation;
 using Engine.Platform;
 using Engine.Rendering;
 using Engine.Scenes;
@@ -62,6 +63,9 @@ public sealed class GameApp : IDisposable
 
         // Spatial sounds are heard from the camera the player looks through unless the scene places a listener.
         World.Audio().ListenerFallback = () => World.Rendering().ActiveCamera?.Transform;
+
+        // Level geometry carries navigation markers; each scene load rebakes the mesh the agents walk on.
+        SceneNavigationBaker.Attach(World);
 
         World.Scenes.Profile = profile;
         StartScene = options.Scene ?? profile.NameAt(0);
