@@ -15,6 +15,9 @@ public static class ShooterProfile
         .Add(SandboxScene.Name, SandboxScene.Build)
         .Add(FiringRangeScene.Name, FiringRangeScene.Build)
         .Add(SandCityScene.Name, SandCityScene.Build)
+        .Add(MidWestScene.Name, MidWestScene.Build)
+        .Add(ShipReckScene.Name, ShipReckScene.Build)
         .Add(IndustrialYardScene.Name, IndustrialYardScene.Build)
+        .Add(BrazilScene.Name, BrazilScene.Build)
         .Add(IndustrialYardScene.VariantName, IndustrialYardScene.BuildVariant);
 }
