@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Navigation;
+using Engine.Physics;
 using Engine.Rendering;
 using Engine.Scenes;
 using Color = Engine.Rendering.Color;
@@ -175,6 +176,7 @@ public sealed class EnvironmentBuilder
     {
         SceneObject obj = Piece(name, center, rotation);
         obj.AddComponent(new MeshRenderer().Set(shape, size, color));
+        obj.AddComponent(new BoxCollider { Size = size });
         obj.AddComponent(new NavigationGeometry { Kind = kind, Size = size });
         ShapeCount++;
         return obj;

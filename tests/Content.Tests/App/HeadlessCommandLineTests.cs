@@ -34,7 +34,7 @@ public class HeadlessCommandLineTests
     [InlineData("--headless", "--headless needs --frames N or --seconds S")]
     [InlineData("--headless --frames 5 --screenshot x.png", "--screenshot needs a window")]
     [InlineData("--frames 5 --screenshot x.jpg", "--screenshot needs a file name ending in .png")]
-    [InlineData("--headless --frames 5 --scene Nowhere", "Unknown scene 'Nowhere'. Scenes: Sandbox, FiringRange.")]
+    [InlineData("--headless --frames 5 --scene Nowhere", "Unknown scene 'Nowhere'. Scenes: Sandbox, FiringRange, SandCity")]
     [InlineData("--bogus", "--bogus")]
     public void A_bad_command_line_prints_a_clear_line_and_exits_with_code_2(string args, string expected)
     {
