@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Desktop.Ads;
 using Desktop.Audio;
 using Desktop.Platform;
 using Desktop.Rendering;
@@ -12,6 +13,7 @@ using Engine.Platform;
 using Engine.Rendering;
 using Engine.Scenes;
 using Engine.Storage;
+using Game.Platform.Ads;
 using Raylib_cs;
 
 namespace Desktop.App;
@@ -66,6 +68,12 @@ public sealed class GameApp : IDisposable
 
         // Level geometry carries navigation markers; each scene load rebakes the mesh the agents walk on.
         SceneNavigationBaker.Attach(World);
+
+        if (options.Headless)
+        {
+            // Nobody is at the screen: a script watches ads to the end and gives consent, as a patient player would.
+            AdScreen.For(World).Viewer = new ScriptedAdViewer();
+        }
 
         World.Scenes.Profile = profile;
         StartScene = options.Scene ?? profile.NameAt(0);
@@ -174,6 +182,10 @@ public sealed class GameApp : IDisposable
             {
                 renderer.AddUiDrawer(drawer);
             }
+
+            // Ads sit over everything the game draws, and the player answers them with the pointer.
+            renderer.AddUiDrawer(new AdOverlayDrawer());
+            PointerAdViewer.Install(World);
 
             WindowOpened?.Invoke(renderer);
             var window = new WindowState(Platform, Log);

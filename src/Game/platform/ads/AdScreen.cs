@@ -104,9 +104,17 @@ public sealed class AdScreen : IWorldSystem
     /// <summary>True while something covers the game: a full-screen ad or the consent dialog.</summary>
     public bool CoversGame => FullScreen != null || Dialog != null;
 
+    /// <summary>The last frame that began with the game covered; a click that closed the cover belongs to the cover too.</summary>
+    public long CoveredFrame { get; private set; } = -1;
+
     /// <inheritdoc />
     public void BeforeFrame(World world)
     {
+        if (CoversGame)
+        {
+            CoveredFrame = world.Time.FrameCount;
+        }
+
         if (FullScreen is { PaysReward: true, RewardEarned: false } ad && SecondsOnScreen >= ad.RewardSeconds)
         {
             ad.EarnReward();

@@ -41,6 +41,6 @@ public readonly record struct BannerSize(BannerSizeKind Kind, int Width, int Hei
     {
         BannerSizeKind.AdaptiveFullWidth => "Test ad · adaptive banner",
         BannerSizeKind.Smart => "Test ad · smart banner",
-        _ => Width == 300 && Height == 250 ? "Test ad · medium rectangle 300 x 250" : Width == 320 && Height == 50 ? "Test ad · banner 320 x 50" : "Test ad · banner",
+        _ => Width == 300 && Height == 250 ? "Test ad · 300 x 250" : Width == 320 && Height == 50 ? "Test ad · 320 x 50" : "Test ad · banner",
     };
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Core;
 using Engine.Input;
 using Engine.Ui;
 
@@ -10,6 +11,21 @@ namespace Game.Platform.Ads;
 /// </summary>
 public sealed class PointerAdViewer : IAdViewer
 {
+    /// <summary>Makes the player the viewer of the world's ad screen and puts the ads in front of the UI's pointer.</summary>
+    public static PointerAdViewer Install(World world)
+    {
+        AdScreen screen = AdScreen.For(world);
+        var viewer = new PointerAdViewer();
+        screen.Viewer = viewer;
+        UiEventSystem events = UiEventSystem.For(world);
+        if (events.Pointer is { } pointer and not ShieldedPointer)
+        {
+            events.Pointer = new ShieldedPointer(pointer, screen);
+        }
+
+        return viewer;
+    }
+
     /// <inheritdoc />
     public void Look(AdScreen screen)
     {
