@@ -49,7 +49,8 @@ internal sealed class Lifecycle
 
     public void OnObjectActivated(SceneObject obj)
     {
-        var components = obj.Components;
+        // A snapshot, because a callback may remove a component (itself or another) at once.
+        List<Component> components = Snapshot(obj);
         for (int i = 0; i < components.Count; i++)
         {
             Component c = components[i];
@@ -76,21 +77,34 @@ internal sealed class Lifecycle
                 Enable(c);
             }
         }
+
+        ListPool<Component>.Return(components);
     }
 
     public void OnObjectDeactivated(SceneObject obj)
     {
-        var components = obj.Components;
+        List<Component> components = Snapshot(obj);
         for (int i = 0; i < components.Count; i++)
         {
+            // A switch-off callback may have switched the object back on; the rest then stay as they are.
+            if (obj.IsActiveInHierarchy)
+            {
+                break;
+            }
+
             Component c = components[i];
             if (c.State.EnabledCalled)
             {
                 Disable(c);
             }
 
-            _world.Routines.StopAll(c);
+            if (!obj.IsActiveInHierarchy)
+            {
+                _world.Routines.StopAll(c);
+            }
         }
+
+        ListPool<Component>.Return(components);
     }
 
     public void OnComponentAdded(Component c)
@@ -291,8 +305,7 @@ internal sealed class Lifecycle
         // Switch-off callbacks first, for the whole hierarchy, then the destroy callbacks.
         for (int i = 0; i < order.Count; i++)
         {
-            SceneObject obj = order[i];
-            var components = obj.Components;
+            List<Component> components = Snapshot(order[i]);
             for (int k = 0; k < components.Count; k++)
             {
                 Component c = components[k];
@@ -303,17 +316,20 @@ internal sealed class Lifecycle
 
                 _world.Routines.StopAll(c);
             }
+
+            ListPool<Component>.Return(components);
         }
 
         for (int i = 0; i < order.Count; i++)
         {
             SceneObject obj = order[i];
-            var components = obj.Components;
+            List<Component> components = Snapshot(obj);
             for (int k = 0; k < components.Count; k++)
             {
                 FinishComponent(components[k]);
             }
 
+            ListPool<Component>.Return(components);
             obj.IsDestroyed = true;
             obj.DestroyPending = false;
             _world.Registry.Removed(obj);
@@ -449,6 +465,13 @@ internal sealed class Lifecycle
 
     private void Report(Exception e, Component c, string callback)
         => _world.Log.Exception(e, $"{callback} of {c}");
+
+    private static List<Component> Snapshot(SceneObject obj)
+    {
+        List<Component> copy = ListPool<Component>.Rent();
+        copy.AddRange(obj.Components);
+        return copy;
+    }
 
     private static void CollectActive(SceneObject obj, List<SceneObject> into)
     {
