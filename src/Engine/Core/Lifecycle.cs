@@ -17,6 +17,7 @@ internal sealed class Lifecycle
     private List<Component> _startingNow = new();
     private readonly List<SceneObject> _pendingObjectDestroys = new();
     private readonly List<Component> _pendingComponentDestroys = new();
+    private readonly PriorityQueue<SceneObject, double> _timedDestroys = new();
 
     public Lifecycle(World world)
     {
@@ -262,6 +263,9 @@ internal sealed class Lifecycle
         _pendingObjectDestroys.Add(obj);
     }
 
+    /// <summary>Destroys the object at the end of the first frame whose scaled time reaches <paramref name="dueScaledTime"/>.</summary>
+    public void QueueDestroy(SceneObject obj, double dueScaledTime) => _timedDestroys.Enqueue(obj, dueScaledTime);
+
     public void QueueDestroy(Component c)
     {
         if (!c.State.Destroyed)
@@ -273,6 +277,16 @@ internal sealed class Lifecycle
     /// <summary>Frame step 9: deferred destroys, then the callback lists are compacted.</summary>
     public void ApplyDestroys()
     {
+        double now = _world.Time.ScaledTime;
+        while (_timedDestroys.TryPeek(out SceneObject? due, out double at) && at <= now)
+        {
+            _timedDestroys.Dequeue();
+            if (due.World == _world)
+            {
+                QueueDestroy(due);
+            }
+        }
+
         // Destroys queued by destroy callbacks run in the same pass.
         for (int i = 0; i < _pendingComponentDestroys.Count; i++)
         {
