@@ -17,6 +17,7 @@ internal sealed class Lifecycle
     private List<Component> _startingNow = new();
     private readonly List<SceneObject> _pendingObjectDestroys = new();
     private readonly List<Component> _pendingComponentDestroys = new();
+    private readonly PriorityQueue<SceneObject, double> _timedDestroys = new();
 
     public Lifecycle(World world)
     {
@@ -49,7 +50,8 @@ internal sealed class Lifecycle
 
     public void OnObjectActivated(SceneObject obj)
     {
-        var components = obj.Components;
+        // A snapshot, because a callback may remove a component (itself or another) at once.
+        List<Component> components = Snapshot(obj);
         for (int i = 0; i < components.Count; i++)
         {
             Component c = components[i];
@@ -76,21 +78,34 @@ internal sealed class Lifecycle
                 Enable(c);
             }
         }
+
+        ListPool<Component>.Return(components);
     }
 
     public void OnObjectDeactivated(SceneObject obj)
     {
-        var components = obj.Components;
+        List<Component> components = Snapshot(obj);
         for (int i = 0; i < components.Count; i++)
         {
+            // A switch-off callback may have switched the object back on; the rest then stay as they are.
+            if (obj.IsActiveInHierarchy)
+            {
+                break;
+            }
+
             Component c = components[i];
             if (c.State.EnabledCalled)
             {
                 Disable(c);
             }
 
-            _world.Routines.StopAll(c);
+            if (!obj.IsActiveInHierarchy)
+            {
+                _world.Routines.StopAll(c);
+            }
         }
+
+        ListPool<Component>.Return(components);
     }
 
     public void OnComponentAdded(Component c)
@@ -248,6 +263,9 @@ internal sealed class Lifecycle
         _pendingObjectDestroys.Add(obj);
     }
 
+    /// <summary>Destroys the object at the end of the first frame whose scaled time reaches <paramref name="dueScaledTime"/>.</summary>
+    public void QueueDestroy(SceneObject obj, double dueScaledTime) => _timedDestroys.Enqueue(obj, dueScaledTime);
+
     public void QueueDestroy(Component c)
     {
         if (!c.State.Destroyed)
@@ -259,6 +277,16 @@ internal sealed class Lifecycle
     /// <summary>Frame step 9: deferred destroys, then the callback lists are compacted.</summary>
     public void ApplyDestroys()
     {
+        double now = _world.Time.ScaledTime;
+        while (_timedDestroys.TryPeek(out SceneObject? due, out double at) && at <= now)
+        {
+            _timedDestroys.Dequeue();
+            if (due.World == _world)
+            {
+                QueueDestroy(due);
+            }
+        }
+
         // Destroys queued by destroy callbacks run in the same pass.
         for (int i = 0; i < _pendingComponentDestroys.Count; i++)
         {
@@ -291,8 +319,7 @@ internal sealed class Lifecycle
         // Switch-off callbacks first, for the whole hierarchy, then the destroy callbacks.
         for (int i = 0; i < order.Count; i++)
         {
-            SceneObject obj = order[i];
-            var components = obj.Components;
+            List<Component> components = Snapshot(order[i]);
             for (int k = 0; k < components.Count; k++)
             {
                 Component c = components[k];
@@ -303,17 +330,20 @@ internal sealed class Lifecycle
 
                 _world.Routines.StopAll(c);
             }
+
+            ListPool<Component>.Return(components);
         }
 
         for (int i = 0; i < order.Count; i++)
         {
             SceneObject obj = order[i];
-            var components = obj.Components;
+            List<Component> components = Snapshot(obj);
             for (int k = 0; k < components.Count; k++)
             {
                 FinishComponent(components[k]);
             }
 
+            ListPool<Component>.Return(components);
             obj.IsDestroyed = true;
             obj.DestroyPending = false;
             _world.Registry.Removed(obj);
@@ -449,6 +479,13 @@ internal sealed class Lifecycle
 
     private void Report(Exception e, Component c, string callback)
         => _world.Log.Exception(e, $"{callback} of {c}");
+
+    private static List<Component> Snapshot(SceneObject obj)
+    {
+        List<Component> copy = ListPool<Component>.Rent();
+        copy.AddRange(obj.Components);
+        return copy;
+    }
 
     private static void CollectActive(SceneObject obj, List<SceneObject> into)
     {

@@ -53,12 +53,16 @@ internal static class Messages
         }
 
         int received = Deliver(obj, methodName, argument);
-        var children = obj.Transform.Children;
+
+        // Copies, here and below: a receiver may destroy itself or its object at once.
+        List<Transform> children = ListPool<Transform>.Rent();
+        children.AddRange(obj.Transform.Children);
         for (int i = 0; i < children.Count; i++)
         {
             received += DeliverDown(children[i].Owner, methodName, argument);
         }
 
+        ListPool<Transform>.Return(children);
         return received;
     }
 
@@ -70,7 +74,8 @@ internal static class Messages
         }
 
         int received = 0;
-        var components = obj.Components;
+        List<Component> components = ListPool<Component>.Rent();
+        components.AddRange(obj.Components);
         for (int i = 0; i < components.Count; i++)
         {
             Component c = components[i];
@@ -101,6 +106,7 @@ internal static class Messages
             }
         }
 
+        ListPool<Component>.Return(components);
         return received;
     }
 

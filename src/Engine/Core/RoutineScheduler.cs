@@ -81,6 +81,7 @@ internal sealed class RoutineScheduler
         routine.WaitingOn?.Waiters?.Remove(routine);
         routine.WaitingOn = null;
         DisposeBody(routine);
+        ResumeWaiters(routine);
     }
 
     public void StopByName(Component owner, string methodName)
@@ -109,7 +110,8 @@ internal sealed class RoutineScheduler
         }
 
         // Mark every routine first so that none resumes while its siblings are being stopped.
-        Routine[] snapshot = routines.ToArray();
+        List<Routine> snapshot = ListPool<Routine>.Rent();
+        snapshot.AddRange(routines);
         foreach (Routine r in snapshot)
         {
             r.IsRunning = false;
@@ -123,6 +125,14 @@ internal sealed class RoutineScheduler
             r.WaitingOn = null;
             DisposeBody(r);
         }
+
+        // Routines of other components waiting on these go on, as they would had these run to their end.
+        foreach (Routine r in snapshot)
+        {
+            ResumeWaiters(r);
+        }
+
+        ListPool<Routine>.Return(snapshot);
     }
 
     /// <summary>Frame step 5: routines due on this frame or on an expired wait resume.</summary>
@@ -281,6 +291,11 @@ internal sealed class RoutineScheduler
     {
         routine.IsRunning = false;
         routine.Owner.Routines?.Remove(routine);
+        ResumeWaiters(routine);
+    }
+
+    private void ResumeWaiters(Routine routine)
+    {
         List<Routine>? waiters = routine.Waiters;
         routine.Waiters = null;
         if (waiters == null)

@@ -198,7 +198,7 @@ public sealed class World
         }
     }
 
-    /// <summary>Destroys an object after a delay of scaled seconds.</summary>
+    /// <summary>Destroys an object after a delay of scaled seconds, switched on or not; the delay stands still while time is frozen.</summary>
     public void Destroy(SceneObject? obj, float delaySeconds)
     {
         if (obj == null || obj.World != this)
@@ -212,7 +212,7 @@ public sealed class World
             return;
         }
 
-        obj.AddComponent(new DelayedDestroy(delaySeconds));
+        Lifecycle.QueueDestroy(obj, Time.ScaledTime + delaySeconds);
     }
 
     /// <summary>Removes a component at the end of the frame.</summary>

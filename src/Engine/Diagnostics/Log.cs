@@ -8,6 +8,7 @@ public sealed class Log
 {
     private readonly List<ILogSink> _sinks = new();
     private readonly object _gate = new();
+    private readonly HashSet<ILogSink> _brokenSinks = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>Lines below this level are dropped before any sink sees them.</summary>
     public LogLevel MinimumLevel { get; set; } = LogLevel.Debug;
@@ -78,8 +79,34 @@ public sealed class Log
         {
             for (int i = 0; i < _sinks.Count; i++)
             {
-                _sinks[i].Write(level, message);
+                try
+                {
+                    _sinks[i].Write(level, message);
+                }
+                catch (Exception e)
+                {
+                    // Callbacks log their own exceptions from inside their guards, so a sink that throws (a full disk,
+                    // a closed file) would take the frame down with it. The other sinks still get the line.
+                    ReportBrokenSink(_sinks[i], e);
+                }
             }
+        }
+    }
+
+    private void ReportBrokenSink(ILogSink sink, Exception e)
+    {
+        if (!_brokenSinks.Add(sink))
+        {
+            return;
+        }
+
+        try
+        {
+            Console.Error.WriteLine($"[Error] The log sink {sink.GetType().Name} cannot write: {e.Message}");
+        }
+        catch (IOException)
+        {
+            // Nowhere left to say it.
         }
     }
 }

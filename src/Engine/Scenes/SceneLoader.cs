@@ -138,14 +138,17 @@ public sealed class SceneLoader
     /// <summary>Frame step 1: apply synchronous loads, advance background loads, activate those allowed.</summary>
     internal void ApplyPending(double realDelta)
     {
-        if (_pendingLoads.Count > 0)
+        // Only the loads asked for before this frame: one asked for by a scene's own callbacks while it is being
+        // activated waits for the next frame (a scene that reloads itself must not spin here forever).
+        int asked = _pendingLoads.Count;
+        if (asked > 0)
         {
             // A synchronous load finishes the background loads already allowed to activate first, so "let the level
             // in, then add the game scene on top" lands in that order and the single load does not unload its overlay.
             FinishAllowedBackgroundLoads();
         }
 
-        while (_pendingLoads.Count > 0)
+        for (; asked > 0 && _pendingLoads.Count > 0; asked--)
         {
             (int index, LoadMode mode) = _pendingLoads[0];
             _pendingLoads.RemoveAt(0);
