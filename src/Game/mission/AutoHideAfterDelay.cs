@@ -9,7 +9,7 @@ public sealed class AutoHideAfterDelay : Component
     public float delay = 3f;
 
     /// <inheritdoc />
-    protected internal override void OnEnabled()
+    protected override void OnEnabled()
     {
         // The delay is counted on scaled time, so a frozen game would keep the object up for ever.
         Time.Scale = 1f;

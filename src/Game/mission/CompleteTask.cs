@@ -22,10 +22,10 @@ public sealed class CompleteTask : Component
     public SceneObject? DirectionArrow;
 
     /// <inheritdoc />
-    protected internal override void OnFirstFrame() => instance = this;
+    protected override void OnFirstFrame() => instance = this;
 
     /// <inheritdoc />
-    protected internal override void OnTriggerEntered(Collider other)
+    protected override void OnTriggerEntered(Collider other)
     {
         if (!other.Owner.CompareTag(MissionTags.Player))
         {

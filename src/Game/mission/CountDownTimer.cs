@@ -18,7 +18,7 @@ public sealed class CountDownTimer : Component
     private SoundSource? _tick;
 
     /// <inheritdoc />
-    protected internal override void OnCreated()
+    protected override void OnCreated()
     {
         _label = GetComponent<UiText>();
         _tick = GetComponent<SoundSource>();

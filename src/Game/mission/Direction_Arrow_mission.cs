@@ -9,10 +9,10 @@ public sealed class Direction_Arrow_mission : Component
     public Transform? Target;
 
     /// <inheritdoc />
-    protected internal override void OnEnabled() => Target = World.FindComponent<CompleteTask>()?.Transform;
+    protected override void OnEnabled() => Target = World.FindComponent<CompleteTask>()?.Transform;
 
     /// <inheritdoc />
-    protected internal override void OnFrame()
+    protected override void OnFrame()
     {
         if (Target != null && !Target.Owner.IsDestroyed)
         {

@@ -9,7 +9,7 @@ public sealed class DisableMainUiCanvas : Component
     public SceneObject? MainUiCanvas;
 
     /// <inheritdoc />
-    protected internal override void OnEnabled()
+    protected override void OnEnabled()
     {
         if (MainUiCanvas != null && !MainUiCanvas.IsDestroyed)
         {

@@ -16,14 +16,14 @@ public sealed class EnableGameObjectInHierarchy : Component
     public float Delay = 1f;
 
     /// <inheritdoc />
-    protected internal override void OnEnabled()
+    protected override void OnEnabled()
     {
         Log.Debug("Yes its working");
         StartRoutine(EnableAfterRealDelay());
     }
 
     /// <inheritdoc />
-    protected internal override void OnFirstFrame() => ScheduleCall(nameof(GameObjectToEnable), Delay);
+    protected override void OnFirstFrame() => ScheduleCall(nameof(GameObjectToEnable), Delay);
 
     /// <summary>The scaled-time path: switches <see cref="Next"/> on, or removes the component when there is none.</summary>
     public void GameObjectToEnable()

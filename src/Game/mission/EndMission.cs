@@ -30,7 +30,7 @@ public sealed class EndMission : Component
     private const float InfoCamSeconds = 3f;
 
     /// <inheritdoc />
-    protected internal override void OnEnabled()
+    protected override void OnEnabled()
     {
         instance = this;
         MissionStartInfoCam?.SetActive(true);

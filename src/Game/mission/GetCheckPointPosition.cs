@@ -16,7 +16,7 @@ public sealed class GetCheckPointPosition : Component
     public SceneObject? NextCheck;
 
     /// <inheritdoc />
-    protected internal override void OnFrame()
+    protected override void OnFrame()
     {
         if (DirectionArrow != null && !DirectionArrow.IsDestroyed)
         {
@@ -25,7 +25,7 @@ public sealed class GetCheckPointPosition : Component
     }
 
     /// <inheritdoc />
-    protected internal override void OnTriggerEntered(Collider other)
+    protected override void OnTriggerEntered(Collider other)
     {
         if (!other.Owner.CompareTag(MissionTags.Player))
         {

@@ -159,7 +159,7 @@ public sealed partial class Level_Manager : Component, IMissionReports
     private StoredPreferences Prefs => World.Preferences;
 
     /// <inheritdoc />
-    protected internal override void OnCreated()
+    protected override void OnCreated()
     {
         string missing = MissingReferences.Of(this);
         if (missing.Length > 0)
@@ -197,7 +197,7 @@ public sealed partial class Level_Manager : Component, IMissionReports
     }
 
     /// <inheritdoc />
-    protected internal override void OnFirstFrame()
+    protected override void OnFirstFrame()
     {
         Levels[lvl]?.SetActive(true);
         SceneObject? start = StartPositions[lvl];
@@ -211,7 +211,7 @@ public sealed partial class Level_Manager : Component, IMissionReports
     }
 
     /// <inheritdoc />
-    protected internal override void OnDestroyed() => MissionReports.Unregister(World, this);
+    protected override void OnDestroyed() => MissionReports.Unregister(World, this);
 
     /// <summary>Shows the objective panel and types the objective of level <paramref name="i"/>.</summary>
     public void ShowObjective(int i)

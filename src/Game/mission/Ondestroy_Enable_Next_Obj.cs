@@ -12,7 +12,7 @@ public sealed class Ondestroy_Enable_Next_Obj : Component
     public SceneObject? EnableObject;
 
     /// <inheritdoc />
-    protected internal override void OnDestroyed()
+    protected override void OnDestroyed()
     {
         if (HideObj != null && !HideObj.IsDestroyed)
         {

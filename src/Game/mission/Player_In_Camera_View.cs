@@ -11,7 +11,7 @@ namespace Game.Mission;
 public sealed class Player_In_Camera_View : Component
 {
     /// <inheritdoc />
-    protected internal override void OnTriggerEntered(Collider other)
+    protected override void OnTriggerEntered(Collider other)
     {
         SceneObject target = other.Owner;
         if (!target.CompareTag(MissionTags.Player) || target.GetComponent<PlayerController>() == null)
@@ -23,7 +23,7 @@ public sealed class Player_In_Camera_View : Component
     }
 
     /// <inheritdoc />
-    protected internal override void OnDestroyed()
+    protected override void OnDestroyed()
     {
         // Unloading the scene destroys the cameras too; the controller may already be gone then.
         Level_Manager? mission = Level_Manager.instance;

@@ -72,7 +72,7 @@ public sealed class TypewriterText : Component
     }
 
     /// <inheritdoc />
-    protected internal override void OnCreated()
+    protected override void OnCreated()
     {
         target ??= GetComponent<UiText>();
         if (target == null)
@@ -82,7 +82,7 @@ public sealed class TypewriterText : Component
     }
 
     /// <inheritdoc />
-    protected internal override void OnFrame()
+    protected override void OnFrame()
     {
         if (!_typing)
         {
