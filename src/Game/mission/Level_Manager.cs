@@ -211,7 +211,13 @@ public sealed partial class Level_Manager : Component, IMissionReports
     }
 
     /// <inheritdoc />
-    protected override void OnDestroyed() => MissionReports.Unregister(World, this);
+    protected override void OnDestroyed()
+    {
+        if (WorldOrNull is World world)
+        {
+            MissionReports.Unregister(world, this);
+        }
+    }
 
     /// <summary>Shows the objective panel and types the objective of level <paramref name="i"/>.</summary>
     public void ShowObjective(int i)

@@ -265,7 +265,7 @@ internal sealed class MissionScene : IDisposable
         Sound = effects.AddComponent(new MySoundManager
         {
             sfxSource = jingles.AddComponent(new SoundSource()),
-            levelComplete = Beep("complete"),
+            levelComplete = Beep("complete", 20f),
             levelFail = Beep("fail"),
         });
 
@@ -317,9 +317,9 @@ internal sealed class MissionScene : IDisposable
         return panel;
     }
 
-    private static SoundClip Beep(string name)
+    private static SoundClip Beep(string name, float seconds = 0.1f)
     {
-        var samples = new float[800];
+        var samples = new float[(int)(8000 * seconds)];
         for (int i = 0; i < samples.Length; i++)
         {
             samples[i] = MathF.Sin(i * 0.3f) * 0.2f;
