@@ -138,12 +138,25 @@ internal sealed class MissionScene : IDisposable
         Frames(2);
     }
 
-    /// <summary>The player walks into the task, presses the pick button and waits for the bar to fill.</summary>
-    public void PickUp()
+    /// <summary>The player walks into the task, presses the pick button and waits for the bar to fill; returns the real seconds it took.</summary>
+    public double PickUp()
     {
         Walk(TaskPoint);
         Assert.True(PickButton.Click());
-        Seconds(5.2);
+        return FillTime();
+    }
+
+    /// <summary>Steps until the pick-up bar has gone again (at most 10 s); returns the real seconds that took.</summary>
+    public double FillTime()
+    {
+        double started = World.Time.RealTime;
+        while (PickSlider.Owner.IsActiveSelf && World.Time.RealTime - started < 10)
+        {
+            Frames(1);
+        }
+
+        Assert.False(PickSlider.Owner.IsActiveSelf);
+        return World.Time.RealTime - started;
     }
 
     /// <summary>The analytics event names written so far, in order.</summary>

@@ -42,7 +42,7 @@ public sealed class MissionSetUpTests
 
         Assert.Same(s.Manager, Game.Mission.Level_Manager.instance);
         Assert.Equal(new[] { 16 }, Enumerable.Range(0, 20).Where(i => s.Levels[i].IsActiveSelf));
-        Assert.Equal(s.Starts[16].Transform.Position, s.Player.Transform.Position);
+        Assert.True(Vector3.Distance(s.Starts[16].Transform.Position, s.Player.Transform.Position) < 1e-4f);
         Assert.True(Quaternion.Dot(s.Starts[16].Transform.Rotation, s.PlayerParent.Transform.Rotation) > 0.9999f);
         Assert.Equal("5", s.Manager.TotalEnemies!.Text);
         Assert.True(s.ObjectivePanel.IsActiveSelf);

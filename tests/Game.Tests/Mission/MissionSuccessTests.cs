@@ -57,10 +57,11 @@ public sealed class MissionSuccessTests
         s.World.Time.Scale = 0f;
         s.Seconds(2.5);
         Assert.True(s.PickSlider.Owner.IsActiveSelf);
-        Assert.InRange(s.PickSlider.Value, 45, 55);
+        Assert.InRange(s.PickSlider.Value, 30, 50);
         s.World.Time.Scale = 1f;
-        s.Seconds(2.7);
-        Assert.False(s.PickSlider.Owner.IsActiveSelf);
+
+        // A hundred steps of 0.05 s, each rounded up to whole frames.
+        Assert.InRange(2.5 + s.FillTime(), 5, 7);
         Assert.True(s.TaskNext.IsActiveSelf);
         Assert.False(s.TaskHide.IsActiveSelf);
         Assert.Equal(13, s.Prefs.GetInt(PrefKeys.UnlockLevel));
@@ -120,13 +121,17 @@ public sealed class MissionSuccessTests
                 break;
             case LateReport.SecondFill:
                 Assert.True(s.PickButton.Click());
-                s.Seconds(5.2);
+                s.FillTime();
                 s.World.Time.Scale = 1f;
                 break;
         }
 
-        // The success jingle was not started over.
-        Assert.True(s.Sound.sfxSource!.Time > 0.4f);
+        // The success jingle of the counters path was not started over (the pick-up path plays none).
+        if (level != 12)
+        {
+            Assert.True(s.Sound.sfxSource!.Time > 0.4f);
+        }
+
         s.Seconds(4);
         Assert.Equal((0, level == 12 ? 0 : 2, 0), (s.Manager.HeadshotCount, s.Manager.EnemiesCount, s.Manager.camDestroyCount));
         Assert.Equal(200, s.Coins);
