@@ -4,6 +4,7 @@ using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Platform;
 using Engine.Ui;
+using Game.Platform;
 using Game.State;
 
 namespace Game.Tests.Mission;
@@ -87,6 +88,10 @@ public sealed class MissionSetUpTests
 
         Assert.Equal(autoFire, s.Manager.isAutoFire);
         Assert.Equal(autoFire, s.Manager.AutofireToggle!.IsOn);
+
+        // The character kit finds the controller through its seam and reads the switch there.
+        Assert.Same(s.Manager, MissionReports.Find(s.World));
+        Assert.Equal(autoFire, MissionReports.Find(s.World)!.isAutoFire);
         Assert.Equal(listener, s.World.Audio().Volume);
         Assert.False(s.World.Platform().CursorLocked);
         Assert.True(s.World.Platform().CursorVisible);
