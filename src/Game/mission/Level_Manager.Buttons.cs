@@ -1,7 +1,5 @@
 using Engine.Audio;
-using Engine.Core;
 using Engine.Platform;
-using Game.Settings;
 using Game.State;
 
 namespace Game.Mission;

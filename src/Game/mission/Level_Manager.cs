@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Numerics;
 using Engine.Audio;
 using Engine.Core;
 using Engine.Platform;
@@ -330,63 +329,6 @@ public sealed partial class Level_Manager : Component, IMissionReports
         LogEvent("vkt_level_fail_" + Number(Prefs.GetInt(PrefKeys.SelectedLevel)) + "_index");
         LiveSoundPlayer()?.PlayResult(false);
         Time.Scale = 0f;
-    }
-
-    /// <summary>The pick button: hides the play controls and fills the pick-up bar.</summary>
-    public void PickThis()
-    {
-        if (AllControls != null)
-        {
-            // Shrunk rather than switched off, so the controls come back as they were.
-            AllControls.Transform.LocalScale = Vector3.Zero;
-        }
-
-        StartRoutine(FillSlider());
-    }
-
-    /// <summary>Fills the pick-up bar on real time, then finishes the task and the mission.</summary>
-    public IEnumerator<Wait> FillSlider()
-    {
-        if (PickSlider != null)
-        {
-            PickSlider.Owner.SetActive(true);
-            PickSlider.Value = 0f;
-            while (PickSlider.Value < PickSliderFull)
-            {
-                yield return Wait.RealSeconds(FillStepSeconds);
-                float before = PickSlider.Value;
-                PickSlider.Value = before + 1f;
-                if (PickSlider.Value <= before)
-                {
-                    // A bar that ends below 100 would hold the player here for ever.
-                    break;
-                }
-            }
-
-            PickSlider.Owner.SetActive(false);
-        }
-
-        if (!TryBeginSuccess())
-        {
-            yield break;
-        }
-
-        CompleteTask? task = CompleteTask.instance;
-        if (task != null && !task.IsDestroyed)
-        {
-            task.NextObj?.SetActive(true);
-            task.HideObject?.SetActive(false);
-        }
-
-        TaskTime?.SetActive(false);
-        int unlock = Prefs.GetInt(PrefKeys.UnlockLevel);
-        int raised = MissionProgress.UnlockAfterPickUp(unlock, Prefs.GetInt(PrefKeys.SelectedLevel));
-        if (raised != unlock)
-        {
-            Prefs.SetInt(PrefKeys.UnlockLevel, raised);
-        }
-
-        ScheduleCall(nameof(Complete), CompleteDelaySeconds);
     }
 
     private bool TryBeginSuccess()

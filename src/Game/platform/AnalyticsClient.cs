@@ -4,9 +4,9 @@ using Engine.Core;
 namespace Game.Platform;
 
 /// <summary>
-/// The game's analytics client: components log a bare event name and never look at the outcome. Each world has its
-/// own backend (tests and tools run several worlds side by side); until one is set, events go to the JSON-lines log
-/// in the world's data folder.
+/// Where game components log their analytics events: a bare name, and they never look at the outcome. Each world has
+/// its own backend (tests and tools run several worlds side by side); until another one is set, events go to the
+/// world's remote-services client, which appends them to the analytics log in the data folder.
 /// </summary>
 public static class AnalyticsClient
 {
@@ -26,7 +26,7 @@ public static class AnalyticsClient
         BackendOf(world).LogEvent(name);
     }
 
-    /// <summary>Hands the world's events to another backend (the remote-services client, or a test recorder).</summary>
+    /// <summary>Hands the world's events to another backend (a different service, or a test recorder).</summary>
     public static void UseBackend(World world, IAnalyticsBackend backend)
     {
         ArgumentNullException.ThrowIfNull(world);
@@ -34,7 +34,12 @@ public static class AnalyticsClient
         Backends.AddOrUpdate(world, backend);
     }
 
-    /// <summary>The backend events of <paramref name="world"/> go to; the data-folder log when none was set.</summary>
-    public static IAnalyticsBackend BackendOf(World world)
-        => Backends.GetValue(world, static w => new JsonLinesAnalyticsLog(Path.Combine(w.DataFolder, JsonLinesAnalyticsLog.FileName), w.Log));
+    /// <summary>The backend events of <paramref name="world"/> go to; the remote-services client when none was set.</summary>
+    public static IAnalyticsBackend BackendOf(World world) => Backends.GetValue(world, static w => new RemoteServicesBackend(w));
+
+    // Looks the client up per event, so a client the app or a test installs later still gets every event.
+    private sealed class RemoteServicesBackend(World world) : IAnalyticsBackend
+    {
+        public void LogEvent(string name) => RemoteServicesClient.For(world).Analytics.LogEvent(name);
+    }
 }

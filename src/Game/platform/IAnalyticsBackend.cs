@@ -1,8 +1,8 @@
 namespace Game.Platform;
 
 /// <summary>
-/// Where the game's analytics events end up. The local JSON-lines log serves until a remote-services client takes
-/// over through <see cref="AnalyticsClient.UseBackend"/>.
+/// Where the game's analytics events end up: the remote-services client by default, or whatever
+/// <see cref="AnalyticsClient.UseBackend"/> installs.
 /// </summary>
 public interface IAnalyticsBackend
 {

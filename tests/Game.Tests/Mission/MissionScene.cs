@@ -162,7 +162,7 @@ internal sealed class MissionScene : IDisposable
     /// <summary>The analytics event names written so far, in order.</summary>
     public List<string> Events()
     {
-        string path = Path.Combine(World.DataFolder, JsonLinesAnalyticsLog.FileName);
+        string path = Path.Combine(World.DataFolder, RemoteAnalytics.FileName);
         var names = new List<string>();
         if (!File.Exists(path))
         {

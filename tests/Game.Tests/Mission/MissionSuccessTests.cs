@@ -57,11 +57,11 @@ public sealed class MissionSuccessTests
         s.World.Time.Scale = 0f;
         s.Seconds(2.5);
         Assert.True(s.PickSlider.Owner.IsActiveSelf);
-        Assert.InRange(s.PickSlider.Value, 30, 50);
+        Assert.InRange(s.PickSlider.Value, 48, 50);
         s.World.Time.Scale = 1f;
 
-        // A hundred steps of 0.05 s, each rounded up to whole frames.
-        Assert.InRange(2.5 + s.FillTime(), 5, 7);
+        // A hundred steps of 0.05 s.
+        Assert.InRange(2.5 + s.FillTime(), 4.95, 5.1);
         Assert.True(s.TaskNext.IsActiveSelf);
         Assert.False(s.TaskHide.IsActiveSelf);
         Assert.Equal(13, s.Prefs.GetInt(PrefKeys.UnlockLevel));

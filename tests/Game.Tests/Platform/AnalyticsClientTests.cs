@@ -27,7 +27,7 @@ public sealed class AnalyticsClientTests : IDisposable
         AnalyticsClient.LogEvent(world, "vkt_level_start_3");
         AnalyticsClient.LogEvent(world, "quote\"and\\slash");
 
-        string[] written = File.ReadAllLines(Path.Combine(world.DataFolder, JsonLinesAnalyticsLog.FileName));
+        string[] written = File.ReadAllLines(Path.Combine(world.DataFolder, RemoteAnalytics.FileName));
         Assert.Equal(2, written.Length);
         var names = new List<string>();
         foreach (string line in written)
@@ -50,7 +50,7 @@ public sealed class AnalyticsClientTests : IDisposable
         var lines = new MemoryLogSink();
         Directory.CreateDirectory(_folder);
         // A folder where the file should be makes every append fail.
-        Directory.CreateDirectory(Path.Combine(_folder, JsonLinesAnalyticsLog.FileName));
+        Directory.CreateDirectory(Path.Combine(_folder, RemoteAnalytics.FileName));
         var world = new World(new Log(lines)) { DataFolder = _folder };
 
         AnalyticsClient.LogEvent(world, "vkt_pause_btn_level_0");
@@ -71,8 +71,8 @@ public sealed class AnalyticsClientTests : IDisposable
         AnalyticsClient.LogEvent(other, "b");
 
         Assert.Equal(new[] { "a" }, recorder.Names);
-        Assert.False(File.Exists(Path.Combine(taken.DataFolder, JsonLinesAnalyticsLog.FileName)));
-        Assert.True(File.Exists(Path.Combine(other.DataFolder, JsonLinesAnalyticsLog.FileName)));
+        Assert.False(File.Exists(Path.Combine(taken.DataFolder, RemoteAnalytics.FileName)));
+        Assert.True(File.Exists(Path.Combine(other.DataFolder, RemoteAnalytics.FileName)));
     }
 
     private sealed class RecordingBackend : IAnalyticsBackend
