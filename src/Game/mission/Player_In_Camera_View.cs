@@ -1,0 +1,37 @@
+using Engine.Core;
+using Engine.Physics;
+using Game.Platform;
+
+namespace Game.Mission;
+
+/// <summary>
+/// The field of view of a security camera, as a trigger volume on the camera. The player walking into it dies; the
+/// camera being destroyed counts towards the level's camera target.
+/// </summary>
+public sealed class Player_In_Camera_View : Component
+{
+    /// <inheritdoc />
+    protected override void OnTriggerEntered(Collider other)
+    {
+        SceneObject target = other.Owner;
+        if (!target.CompareTag(MissionTags.Player) || target.GetComponent<PlayerController>() == null)
+        {
+            return;
+        }
+
+        target.Message("Die");
+    }
+
+    /// <inheritdoc />
+    protected override void OnDestroyed()
+    {
+        // Unloading the scene destroys the cameras too; the controller may already be gone then.
+        Level_Manager? mission = Level_Manager.instance;
+        if (mission != null && !mission.IsDestroyed)
+        {
+            mission.ShootCam();
+        }
+
+        Log.Debug("Destroyed");
+    }
+}
