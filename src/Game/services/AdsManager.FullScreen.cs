@@ -12,6 +12,15 @@ public sealed partial class AdsManager
 {
     private static readonly string[] CountdownDigits = { string.Empty, "1", "2", "3" };
 
+    private bool _rewardEarned;
+
+    /// <summary>
+    /// Raised when a rewarded-ad attempt is over: true when the ad was watched to the end and closed, false when it
+    /// was not ready at the end of the count-down, failed to open, or was closed early. Controls that pay something
+    /// of their own for a watched video (double coins, free coins) listen here.
+    /// </summary>
+    public event Action<bool>? RewardedAdFinished;
+
     /// <summary>True when an app-open ad is held.</summary>
     public bool IsAdAvailable => appOpenAd != null;
 
@@ -192,8 +201,13 @@ public sealed partial class AdsManager
         {
             LoadRewardedAd();
             Log.Debug("Rewarded ad full screen content closed.");
+            FinishRewarded(_rewardEarned);
         };
-        ad.FailedToOpen += error => Log.Error("Rewarded ad failed to open full screen content with error : " + error);
+        ad.FailedToOpen += error =>
+        {
+            Log.Error("Rewarded ad failed to open full screen content with error : " + error);
+            FinishRewarded(false);
+        };
     }
 
     private void NetworkRewardInterstitalEvents(RewardedBreak ad)
@@ -267,6 +281,7 @@ public sealed partial class AdsManager
     {
         if (rewardedAd != null && rewardedAd.CanShowAd())
         {
+            _rewardEarned = false;
             rewardedAd.Show(reward =>
             {
                 if (RewardManager.instance is { IsDestroyed: false } rewards)
@@ -275,8 +290,19 @@ public sealed partial class AdsManager
                 }
 
                 Log.Debug(string.Format(CultureInfo.InvariantCulture, "Rewarded ad rewarded the user. Type: {0}, amount: {1}.", reward.Type, reward.Amount));
+                _rewardEarned = true;
             });
         }
+        else
+        {
+            FinishRewarded(false);
+        }
+    }
+
+    private void FinishRewarded(bool watched)
+    {
+        _rewardEarned = false;
+        RewardedAdFinished?.Invoke(watched);
     }
 
     private void ShowAppOpenNow()
