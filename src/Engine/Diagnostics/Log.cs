@@ -64,7 +64,15 @@ public sealed class Log
     public void Exception(Exception exception, string context)
     {
         Write(LogLevel.Error, $"{context}: {exception}");
-        ExceptionWritten?.Invoke(exception, context);
+        try
+        {
+            ExceptionWritten?.Invoke(exception, context);
+        }
+        catch (Exception listenerFailure)
+        {
+            // This runs inside the guards around callbacks; a listener's own fault must not undo them.
+            Write(LogLevel.Error, $"A listener to exception lines failed: {listenerFailure.Message}");
+        }
     }
 
     /// <summary>Writes a line at the given level.</summary>
