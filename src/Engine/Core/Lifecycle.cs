@@ -164,93 +164,13 @@ internal sealed class Lifecycle
         }
     }
 
-    public void RunFixedStep()
-    {
-        int count = _fixed.Count;
-        for (int i = 0; i < count; i++)
-        {
-            Component? c = _fixed[i];
-            if (c == null || !c.State.Started)
-            {
-                continue;
-            }
+    public void RunFixedStep() => RunList(_fixed, null);
 
-            try
-            {
-                c.OnFixedStep();
-            }
-            catch (Exception e)
-            {
-                Report(e, c, nameof(Component.OnFixedStep));
-            }
-        }
-    }
+    public void RunFrame() => RunList(_frame, null);
 
-    public void RunFrame()
-    {
-        int count = _frame.Count;
-        for (int i = 0; i < count; i++)
-        {
-            Component? c = _frame[i];
-            if (c == null || !c.State.Started)
-            {
-                continue;
-            }
+    public void RunLateFrame() => RunList(_late, null);
 
-            try
-            {
-                c.OnFrame();
-            }
-            catch (Exception e)
-            {
-                Report(e, c, nameof(Component.OnFrame));
-            }
-        }
-    }
-
-    public void RunLateFrame()
-    {
-        int count = _late.Count;
-        for (int i = 0; i < count; i++)
-        {
-            Component? c = _late[i];
-            if (c == null || !c.State.Started)
-            {
-                continue;
-            }
-
-            try
-            {
-                c.OnLateFrame();
-            }
-            catch (Exception e)
-            {
-                Report(e, c, nameof(Component.OnLateFrame));
-            }
-        }
-    }
-
-    public void RunGui(Gui gui)
-    {
-        int count = _gui.Count;
-        for (int i = 0; i < count; i++)
-        {
-            Component? c = _gui[i];
-            if (c == null || !c.State.Started)
-            {
-                continue;
-            }
-
-            try
-            {
-                c.OnGui(gui);
-            }
-            catch (Exception e)
-            {
-                Report(e, c, nameof(Component.OnGui));
-            }
-        }
-    }
+    public void RunGui(Gui gui) => RunList(_gui, gui);
 
     public void QueueDestroy(SceneObject obj)
     {
@@ -476,6 +396,51 @@ internal sealed class Lifecycle
             Report(e, c, nameof(Component.OnDisabled));
         }
     }
+
+    /// <summary>One pass over a callback list; components added during the pass wait for their first frame.</summary>
+    private void RunList(UpdateList list, Gui? gui)
+    {
+        int count = list.Count;
+        for (int i = 0; i < count; i++)
+        {
+            Component? c = list[i];
+            if (c == null || !c.State.Started)
+            {
+                continue;
+            }
+
+            try
+            {
+                switch (list.Kind)
+                {
+                    case CallbackFlags.FixedStep:
+                        c.OnFixedStep();
+                        break;
+                    case CallbackFlags.Frame:
+                        c.OnFrame();
+                        break;
+                    case CallbackFlags.LateFrame:
+                        c.OnLateFrame();
+                        break;
+                    default:
+                        c.OnGui(gui!);
+                        break;
+                }
+            }
+            catch (Exception e)
+            {
+                Report(e, c, CallbackName(list.Kind));
+            }
+        }
+    }
+
+    private static string CallbackName(CallbackFlags kind) => kind switch
+    {
+        CallbackFlags.FixedStep => nameof(Component.OnFixedStep),
+        CallbackFlags.Frame => nameof(Component.OnFrame),
+        CallbackFlags.LateFrame => nameof(Component.OnLateFrame),
+        _ => nameof(Component.OnGui),
+    };
 
     private void Report(Exception e, Component c, string callback)
         => _world.Log.Exception(e, $"{callback} of {c}");

@@ -17,6 +17,9 @@ internal sealed class UpdateList
 
     public int Count { get; private set; }
 
+    /// <summary>The callback this list is for.</summary>
+    public CallbackFlags Kind => _kind;
+
     public Component? this[int index] => _items[index];
 
     public void Add(Component component)
