@@ -61,13 +61,21 @@ internal sealed class ObjectRegistry
             return;
         }
 
-        if (obj.Transform.Parent == null)
+        Transform? parent = obj.Transform.Parent;
+        if (parent == null)
         {
             obj.Scene.AddRoot(obj);
+            return;
         }
-        else
+
+        obj.Scene.RemoveRoot(obj);
+
+        // The hierarchy takes its parent's scene: a scene object under a kept object is kept with it, and a kept
+        // object put under a scene's object goes when that scene does.
+        Scenes.Scene? parentScene = parent.Owner.Scene;
+        if (parentScene != null && parentScene != obj.Scene)
         {
-            obj.Scene.RemoveRoot(obj);
+            World.SetSceneRecursive(obj, parentScene);
         }
     }
 

@@ -294,7 +294,7 @@ public sealed class World
         }
     }
 
-    private static void SetSceneRecursive(SceneObject obj, Scene scene)
+    internal static void SetSceneRecursive(SceneObject obj, Scene scene)
     {
         obj.Scene = scene;
         var children = obj.Transform.Children;
