@@ -15,6 +15,9 @@ public sealed class FrameTime
     /// </summary>
     internal const double DueTolerance = 1e-9;
 
+    /// <summary>Most fixed steps one frame runs; only a time scale far above 1 reaches it.</summary>
+    public const int MaximumFixedStepsPerFrame = 100;
+
     /// <summary>Longest real frame the loop accepts; a longer stall (a debugger, a slow load) counts as this much.</summary>
     public const double MaximumFrameSeconds = 1.0 / 3.0;
 
@@ -54,9 +57,9 @@ public sealed class FrameTime
         get => (float)_scale;
         set
         {
-            if (value < 0 || float.IsNaN(value))
+            if (!(value >= 0) || float.IsInfinity(value))
             {
-                throw new ArgumentOutOfRangeException(nameof(value), value, "The time scale cannot be negative.");
+                throw new ArgumentOutOfRangeException(nameof(value), value, "The time scale must be a finite number, 0 or more.");
             }
 
             _scale = value;
@@ -83,7 +86,9 @@ public sealed class FrameTime
         RealTime += realSeconds;
         ScaledDelta = realSeconds * _scale;
         ScaledTime += ScaledDelta;
-        FixedAccumulator += ScaledDelta;
+        // A very high time scale would otherwise ask for more fixed steps than a frame can run, and the next frame
+        // for more still; the simulation falls behind scaled time instead of stalling the game.
+        FixedAccumulator = Math.Min(FixedAccumulator + ScaledDelta, MaximumFixedStepsPerFrame * FixedStepSeconds);
         SmoothDeltaTime = FrameCount == 1 ? (float)ScaledDelta : SmoothDeltaTime + (((float)ScaledDelta - SmoothDeltaTime) * 0.2f);
     }
 
