@@ -10,7 +10,7 @@ namespace Game.Platform;
 /// <c>{"t":"&lt;UTC time&gt;","event":"&lt;name&gt;","session":"&lt;run id&gt;"}</c> to the analytics log in the data
 /// folder, on disk before the call returns. The session id tells runs apart in the report. Safe from any thread.
 /// </summary>
-public sealed class RemoteAnalytics
+public sealed class RemoteAnalytics : IAnalyticsBackend
 {
     /// <summary>File name of the analytics log inside the data folder.</summary>
     public const string FileName = "analytics.jsonl";

@@ -43,9 +43,17 @@ internal static class MenuFixture
 
     public static UiButton[] Levels(SceneObject root) => Enumerable.Range(0, 20).Select(i => Button(root, "Level " + i, 4)).ToArray();
 
-    public static Menu_Manager AddMenu(GameFixture f, UiButton[]? sharedLevels = null)
+    public static Menu_Manager AddMenu(GameFixture f)
     {
         var root = new SceneObject("Menu");
+        Menu_Manager menu = Build(root, Levels(root));
+        root.AddComponent(menu);
+        f.World.Add(root);
+        return menu;
+    }
+
+    public static Menu_Manager Build(SceneObject root, UiButton[] levels)
+    {
         UiButton equip = Button(root, "Equip", 0);
         var menu = new Menu_Manager
         {
@@ -60,7 +68,7 @@ internal static class MenuFixture
             HighestMissionGlow = Panel(root, "Glow"),
             SuccessFullMsg = Panel(root, "Success"),
             Chapters = Enumerable.Range(0, 5).Select(i => Button(root, "Chapter " + i, 2)).ToArray(),
-            Levels = sharedLevels ?? Levels(root),
+            Levels = levels,
             Guns = Enumerable.Range(0, 6).Select(i => Panel(root, "Gun model " + i)).ToArray(),
             GunsBtn = Enumerable.Range(0, 6).Select(i => Button(root, "Gun button " + i, 2)).ToArray(),
             GunPrice = Prices,
@@ -81,8 +89,6 @@ internal static class MenuFixture
             WatchAdCommentText = Text(root, "Watch Text"),
         };
         menu.SensitivitySlider!.WholeNumbers = true;
-        root.AddComponent(menu);
-        f.World.Add(root);
         return menu;
     }
 }

@@ -1,0 +1,10 @@
+using Game.Platform;
+
+namespace Game.Tests.Menus;
+
+internal sealed class RecordingAnalytics : IAnalyticsBackend
+{
+    public List<string> Events { get; } = new();
+
+    public void LogEvent(string name) => Events.Add(name);
+}
