@@ -19,5 +19,6 @@ public static class ShooterProfile
         .Add(ShipReckScene.Name, ShipReckScene.Build)
         .Add(IndustrialYardScene.Name, IndustrialYardScene.Build)
         .Add(BrazilScene.Name, BrazilScene.Build)
-        .Add(IndustrialYardScene.VariantName, IndustrialYardScene.BuildVariant);
+        .Add(IndustrialYardScene.VariantName, IndustrialYardScene.BuildVariant)
+        .Add(SkirmishScene.Name, SkirmishScene.Build);
 }

@@ -97,6 +97,27 @@ public sealed class NpcCommandTests
     }
 
     [Fact]
+    public void AFollowerRunsToCatchUpStopsCloseByAndWalksWhenOnlyALittleBehind()
+    {
+        using var npc = new NpcWorld();
+        npc.MovePlayer(new Vector3(3f, 0f, 12f));
+        AI ai = npc.AddAgent(new Vector3(3f, 0f, 0f), faction: 1, setUp: a => a.followOnUse = true);
+        npc.Seconds(1.2);
+        ai.CommandNPC();
+
+        npc.Seconds(0.5);
+        Assert.Equal(ai.runSpeed, ai.speedAmt);
+        Assert.True(npc.RunUntil(() => ai.speedAmt == 0f, 5));
+        Vector3 feet = npc.Player.Transform.Position - new Vector3(0f, 0.9f, 0f);
+        Assert.True(Vector3.Distance(ai.Transform.Position, npc.Player.Transform.Position) <= ai.pickNextDestDist + 0.1f);
+        Assert.True(ai.agent!.IsStopped);
+
+        npc.MovePlayer(feet + new Vector3(0f, 0f, 4f));
+        Assert.True(npc.RunUntil(() => ai.speedAmt == ai.walkSpeed, 3));
+        Assert.True(npc.Now - ai.lastRunTime > 2f);
+    }
+
+    [Fact]
     public void GoToPositionEndsARunningTurnAtItsNextStep()
     {
         using var npc = new NpcWorld();
