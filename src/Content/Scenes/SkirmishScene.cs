@@ -59,7 +59,7 @@ public static class SkirmishScene
     public static void Build(Scene scene, World world)
     {
         SceneObject sun = scene.Create("Sun");
-        sun.Transform.EulerAngles = new Vector3(52f, -40f, 0f);
+        sun.Transform.EulerAngles = new Vector3(50f, -35f, 0f);
         sun.AddComponent(new DirectionalLight { Intensity = 1.1f, AmbientColor = Color.FromBytes(112, 116, 130) });
 
         var bake = new NavMeshBuildInput();
