@@ -110,7 +110,7 @@ internal sealed class RoutineScheduler
         }
 
         // Mark every routine first so that none resumes while its siblings are being stopped.
-        List<Routine> snapshot = ListPool<Routine>.Rent();
+        List<Routine> snapshot = ScratchLists<Routine>.Rent();
         snapshot.AddRange(routines);
         foreach (Routine r in snapshot)
         {
@@ -132,7 +132,7 @@ internal sealed class RoutineScheduler
             ResumeWaiters(r);
         }
 
-        ListPool<Routine>.Return(snapshot);
+        ScratchLists<Routine>.Return(snapshot);
     }
 
     /// <summary>Frame step 5: routines due on this frame or on an expired wait resume.</summary>
