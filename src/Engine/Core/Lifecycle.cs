@@ -35,7 +35,7 @@ internal sealed class Lifecycle
             return;
         }
 
-        List<SceneObject> order = ListPool<SceneObject>.Rent();
+        List<SceneObject> order = ScratchLists<SceneObject>.Rent();
         CollectActive(root, order);
         for (int i = 0; i < order.Count; i++)
         {
@@ -45,7 +45,7 @@ internal sealed class Lifecycle
             }
         }
 
-        ListPool<SceneObject>.Return(order);
+        ScratchLists<SceneObject>.Return(order);
     }
 
     public void OnObjectActivated(SceneObject obj)
@@ -79,7 +79,7 @@ internal sealed class Lifecycle
             }
         }
 
-        ListPool<Component>.Return(components);
+        ScratchLists<Component>.Return(components);
     }
 
     public void OnObjectDeactivated(SceneObject obj)
@@ -105,7 +105,7 @@ internal sealed class Lifecycle
             }
         }
 
-        ListPool<Component>.Return(components);
+        ScratchLists<Component>.Return(components);
     }
 
     public void OnComponentAdded(Component c)
@@ -233,7 +233,7 @@ internal sealed class Lifecycle
             return;
         }
 
-        List<SceneObject> order = ListPool<SceneObject>.Rent();
+        List<SceneObject> order = ScratchLists<SceneObject>.Rent();
         CollectAll(root, order);
 
         // Switch-off callbacks first, for the whole hierarchy, then the destroy callbacks.
@@ -251,7 +251,7 @@ internal sealed class Lifecycle
                 _world.Routines.StopAll(c);
             }
 
-            ListPool<Component>.Return(components);
+            ScratchLists<Component>.Return(components);
         }
 
         for (int i = 0; i < order.Count; i++)
@@ -263,7 +263,7 @@ internal sealed class Lifecycle
                 FinishComponent(components[k]);
             }
 
-            ListPool<Component>.Return(components);
+            ScratchLists<Component>.Return(components);
             obj.IsDestroyed = true;
             obj.DestroyPending = false;
             _world.Registry.Removed(obj);
@@ -276,7 +276,7 @@ internal sealed class Lifecycle
             order[i].World = null;
         }
 
-        ListPool<SceneObject>.Return(order);
+        ScratchLists<SceneObject>.Return(order);
     }
 
     public void DestroyComponentNow(Component c)
@@ -447,7 +447,7 @@ internal sealed class Lifecycle
 
     private static List<Component> Snapshot(SceneObject obj)
     {
-        List<Component> copy = ListPool<Component>.Rent();
+        List<Component> copy = ScratchLists<Component>.Rent();
         copy.AddRange(obj.Components);
         return copy;
     }

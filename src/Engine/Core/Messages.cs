@@ -55,14 +55,14 @@ internal static class Messages
         int received = Deliver(obj, methodName, argument);
 
         // Copies, here and below: a receiver may destroy itself or its object at once.
-        List<Transform> children = ListPool<Transform>.Rent();
+        List<Transform> children = ScratchLists<Transform>.Rent();
         children.AddRange(obj.Transform.Children);
         for (int i = 0; i < children.Count; i++)
         {
             received += DeliverDown(children[i].Owner, methodName, argument);
         }
 
-        ListPool<Transform>.Return(children);
+        ScratchLists<Transform>.Return(children);
         return received;
     }
 
@@ -74,7 +74,7 @@ internal static class Messages
         }
 
         int received = 0;
-        List<Component> components = ListPool<Component>.Rent();
+        List<Component> components = ScratchLists<Component>.Rent();
         components.AddRange(obj.Components);
         for (int i = 0; i < components.Count; i++)
         {
@@ -106,7 +106,7 @@ internal static class Messages
             }
         }
 
-        ListPool<Component>.Return(components);
+        ScratchLists<Component>.Return(components);
         return received;
     }
 

@@ -30,6 +30,9 @@ public sealed class Routine
     /// <summary>Frame in which the current wait began; a wait never resumes in the frame it began.</summary>
     internal long WaitFrame { get; set; }
 
+    /// <summary>True while an entry for the current wait sits in a timer queue.</summary>
+    internal bool InTimerQueue { get; set; }
+
     /// <summary>Routines waiting for this one to end.</summary>
     internal List<Routine>? Waiters { get; set; }
 

@@ -15,6 +15,8 @@ internal sealed class RoutineScheduler
     private readonly PriorityQueue<(Routine Routine, int Token), double> _scaled = new();
     private readonly PriorityQueue<(Routine Routine, int Token), double> _real = new();
     private readonly List<(Routine Routine, int Token, double Due)> _deferred = new();
+    private readonly List<((Routine Routine, int Token) Entry, double Due)> _kept = new();
+    private int _staleTimed;
     private List<(Routine Routine, int Token)> _nextFrame = new();
     private List<(Routine Routine, int Token)> _nextFrameRunning = new();
     private List<(Routine Routine, int Token)> _endOfFrame = new();
@@ -77,6 +79,7 @@ internal sealed class RoutineScheduler
 
         routine.IsRunning = false;
         routine.WaitToken++;
+        LeaveTimerQueue(routine);
         routine.Owner.Routines?.Remove(routine);
         routine.WaitingOn?.Waiters?.Remove(routine);
         routine.WaitingOn = null;
@@ -110,12 +113,13 @@ internal sealed class RoutineScheduler
         }
 
         // Mark every routine first so that none resumes while its siblings are being stopped.
-        List<Routine> snapshot = ListPool<Routine>.Rent();
+        List<Routine> snapshot = ScratchLists<Routine>.Rent();
         snapshot.AddRange(routines);
         foreach (Routine r in snapshot)
         {
             r.IsRunning = false;
             r.WaitToken++;
+            LeaveTimerQueue(r);
         }
 
         routines.Clear();
@@ -132,13 +136,21 @@ internal sealed class RoutineScheduler
             ResumeWaiters(r);
         }
 
-        ListPool<Routine>.Return(snapshot);
+        ScratchLists<Routine>.Return(snapshot);
     }
 
     /// <summary>Frame step 5: routines due on this frame or on an expired wait resume.</summary>
     public void ResumeDue()
     {
         long frame = _world.Time.FrameCount;
+        if (_staleTimed >= 256 && _staleTimed * 2 > TimedWaitCount)
+        {
+            // Most entries belong to stopped routines: let go of them (and the destroyed objects they hold) now
+            // rather than when their long waits would have ended.
+            DropStale(_scaled);
+            DropStale(_real);
+            _staleTimed = 0;
+        }
 
         (_nextFrameRunning, _nextFrame) = (_nextFrame, _nextFrameRunning);
         for (int i = 0; i < _nextFrameRunning.Count; i++)
@@ -191,6 +203,7 @@ internal sealed class RoutineScheduler
             queue.Dequeue();
             if (!entry.Routine.IsRunning || entry.Routine.WaitToken != entry.Token)
             {
+                _staleTimed--;
                 continue;
             }
 
@@ -200,6 +213,7 @@ internal sealed class RoutineScheduler
                 continue;
             }
 
+            entry.Routine.InTimerQueue = false;
             Advance(entry.Routine);
         }
 
@@ -251,9 +265,11 @@ internal sealed class RoutineScheduler
                     _endOfFrame.Add((routine, token));
                     return;
                 case WaitKind.ScaledSeconds:
+                    routine.InTimerQueue = true;
                     _scaled.Enqueue((routine, token), _world.Time.ScaledTime + Math.Max(0, wait.Duration));
                     return;
                 case WaitKind.RealSeconds:
+                    routine.InTimerQueue = true;
                     _real.Enqueue((routine, token), _world.Time.RealTime + Math.Max(0, wait.Duration));
                     return;
                 case WaitKind.Routine:
@@ -273,6 +289,34 @@ internal sealed class RoutineScheduler
                     continue;
             }
         }
+    }
+
+    private void LeaveTimerQueue(Routine routine)
+    {
+        if (routine.InTimerQueue)
+        {
+            routine.InTimerQueue = false;
+            _staleTimed++;
+        }
+    }
+
+    private void DropStale(PriorityQueue<(Routine Routine, int Token), double> queue)
+    {
+        foreach (((Routine Routine, int Token) entry, double due) in queue.UnorderedItems)
+        {
+            if (entry.Routine.IsRunning && entry.Routine.WaitToken == entry.Token)
+            {
+                _kept.Add((entry, due));
+            }
+        }
+
+        queue.Clear();
+        for (int i = 0; i < _kept.Count; i++)
+        {
+            queue.Enqueue(_kept[i].Entry, _kept[i].Due);
+        }
+
+        _kept.Clear();
     }
 
     private static bool WaitOn(Routine waiter, Routine other)

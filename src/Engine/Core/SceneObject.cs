@@ -224,7 +224,7 @@ public sealed class SceneObject
     /// </summary>
     internal void RefreshActive()
     {
-        List<SceneObject> changed = ListPool<SceneObject>.Rent();
+        List<SceneObject> changed = ScratchLists<SceneObject>.Rent();
         CollectSwitchChanges(changed);
         if (World != null)
         {
@@ -247,7 +247,7 @@ public sealed class SceneObject
             }
         }
 
-        ListPool<SceneObject>.Return(changed);
+        ScratchLists<SceneObject>.Return(changed);
     }
 
     private void CollectSwitchChanges(List<SceneObject> changed)

@@ -1,7 +1,7 @@
 namespace Engine.Core;
 
 /// <summary>Reusable scratch lists, so structural changes and queries do not allocate on every call.</summary>
-internal static class ListPool<T>
+internal static class ScratchLists<T>
 {
     [ThreadStatic]
     private static Stack<List<T>>? _free;
