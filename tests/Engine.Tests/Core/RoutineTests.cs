@@ -133,6 +133,21 @@ public class RoutineTests
     }
 
     [Fact]
+    public void A_routine_with_arguments_started_under_a_name_stops_by_that_name()
+    {
+        var (t, host) = Make();
+        Routine turn = host.StartRoutine("Turn", host.Steps(Wait.NextFrame, "turn", 100));
+        Routine other = host.StartRoutine("Other", host.Steps(Wait.NextFrame, "other", 100));
+        t.Frames(1);
+
+        host.StopRoutine("Turn");
+
+        Assert.Equal("Turn", turn.Name);
+        Assert.False(turn.IsRunning);
+        Assert.True(other.IsRunning);
+    }
+
+    [Fact]
     public void Disabling_the_component_alone_keeps_its_routines()
     {
         var (t, host) = Make();

@@ -177,6 +177,28 @@ public sealed class NpcSightTests
         Assert.Equal(!behind, ai.targetVisible);
     }
 
+    [Theory]
+    [InlineData(true, true, true)]
+    [InlineData(true, false, false)]
+    [InlineData(false, true, false)]
+    public void DebugMarkersShowWhileTheDebugKeyIsHeld(bool markers, bool keyHeld, bool shown)
+    {
+        using var npc = new NpcWorld();
+        var script = new Engine.Input.ScriptedInputSource();
+        npc.World.AddSystem(new Engine.Input.InputState(npc.World, script));
+        AI ai = npc.AddAgent(Origin, quiet: true, setUp: a => a.drawDebugGizmos = markers);
+        ai.TargetPlayer();
+        if (keyHeld)
+        {
+            script.Press(AI.DebugKey);
+        }
+
+        npc.Step(2);
+
+        Engine.Rendering.DebugDraw draw = Engine.Rendering.WorldDebugDrawExtensions.DebugDraw(npc.World);
+        Assert.Equal(shown, draw.Frame == npc.World.Time.FrameCount && draw.Lines.Count >= 3);
+    }
+
     /// <summary>A quiet agent at the origin facing +Z, past its warm-up.</summary>
     private static AI Watcher(NpcWorld npc, int faction = 2)
     {
