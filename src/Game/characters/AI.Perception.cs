@@ -71,7 +71,7 @@ public sealed partial class AI
         sightBlocked = false;
 
         if (!huntPlayer && timeout <= now && now - attackedTime > HuntSeconds && target == playerTransform && !heardPlayer
-            && !playerMovement!.sprintActive && Vector3.Dot(targetDirection, myTransform.Forward) < BehindDot)
+            && !(playerMovement?.sprintActive ?? false) && Vector3.Dot(targetDirection, myTransform.Forward) < BehindDot)
         {
             sightBlocked = true;
             playerIsBehind = true;
