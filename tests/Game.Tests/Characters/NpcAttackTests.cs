@@ -85,6 +85,43 @@ public sealed class NpcAttackTests
         Assert.True(ai.timeout > npc.Now);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AShotHurtsThePlayerOrTheAgentItStrikes(bool atPlayer)
+    {
+        using var npc = new NpcWorld();
+        npc.MovePlayer(new Vector3(0f, 0f, 8f));
+        AI shooter = npc.AddAgent(Vector3.Zero, quiet: true);
+        NPCAttack gun = shooter.GetComponent<NPCAttack>()!;
+        Func<float> health;
+        if (atPlayer)
+        {
+            var controller = npc.Player.AddComponent(new PlayerController());
+            health = () => controller.hitPoints;
+            shooter.TargetPlayer();
+        }
+        else
+        {
+            AI victim = npc.AddAgent(new Vector3(3f, 0f, 8f), faction: 1, quiet: true);
+            var receiver = victim.Owner.AddComponent(new CharacterDamage());
+            health = () => receiver.hitPoints;
+            shooter.target = victim.Transform;
+            shooter.TargetAIComponent = victim;
+            shooter.targetEyeHeight = victim.eyeHeight;
+        }
+
+        npc.Step();
+        shooter.lastVisibleTargetPosition = shooter.target!.Position + (Vector3.UnitY * shooter.targetEyeHeight);
+        float before = health();
+
+        gun.Fire();
+
+        Assert.Equal(1, gun.shotsFired);
+        Assert.Equal(before - gun.damage, health(), 3);
+        Assert.NotNull(gun.lastStruck);
+    }
+
     private static float FacingError(AI ai, Vector3 point)
     {
         Vector3 to = point - ai.Transform.Position;
