@@ -170,7 +170,8 @@ public sealed class GameApp : IDisposable
             Raylib.SetWindowMinSize(640, 360);
             renderer = new RaylibRenderer(Log);
             World.Renderer = renderer;
-            Input.Source = new RaylibInputSource();
+            var windowInput = new RaylibInputSource();
+            Input.Source = windowInput;
             audio = new RaylibAudioBackend(Log);
             World.Audio().Backend = audio;
 
@@ -188,7 +189,7 @@ public sealed class GameApp : IDisposable
             PointerAdViewer.Install(World);
 
             WindowOpened?.Invoke(renderer);
-            var window = new WindowState(Platform, Log);
+            var window = new WindowState(Platform, Log, windowInput);
             RunFrames(window);
 
             if (_options.Screenshot != null)

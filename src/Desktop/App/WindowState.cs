@@ -16,11 +16,13 @@ internal sealed class WindowState
     private bool _cursorLocked;
     private bool _cursorVisible = true;
     private ScreenSleep _sleep = ScreenSleep.SystemSetting;
+    private readonly Platform.RaylibInputSource? _input;
 
-    public WindowState(PlatformServices platform, Log log)
+    public WindowState(PlatformServices platform, Log log, Platform.RaylibInputSource? input = null)
     {
         _platform = platform;
         _log = log;
+        _input = input;
     }
 
     /// <summary>Called before each frame.</summary>
@@ -44,6 +46,7 @@ internal sealed class WindowState
         if (_platform.CursorLocked != _cursorLocked)
         {
             _cursorLocked = _platform.CursorLocked;
+            _input?.IgnorePointerJump();
             if (_cursorLocked)
             {
                 Raylib.DisableCursor();

@@ -31,6 +31,13 @@ public sealed class RaylibInputSource : IInputSource
         (RlGamepadButton.LeftFaceRight, Engine.Input.GamepadButton.DPadRight),
     };
 
+    // Locking or releasing the cursor warps the pointer, and the first frames of a window can report the jump from
+    // wherever the pointer was; such a jump is not the player's hand and would throw the view around.
+    private int _framesToIgnorePointerDelta = 2;
+
+    /// <summary>Drops the pointer movement of the next frames (after the cursor was locked or released).</summary>
+    public void IgnorePointerJump() => _framesToIgnorePointerDelta = 2;
+
     /// <inheritdoc />
     public void Read(RawInput frame)
     {
@@ -45,6 +52,12 @@ public sealed class RaylibInputSource : IInputSource
         frame.SetMouse(Engine.Input.MouseButton.Middle, Raylib.IsMouseButtonDown(RlMouseButton.Middle));
         frame.PointerPosition = Raylib.GetMousePosition();
         frame.PointerDelta = Raylib.GetMouseDelta();
+        if (_framesToIgnorePointerDelta > 0)
+        {
+            _framesToIgnorePointerDelta--;
+            frame.PointerDelta = Vector2.Zero;
+        }
+
         frame.Scroll = Raylib.GetMouseWheelMove();
         frame.Gamepad = ReadGamepad();
     }
