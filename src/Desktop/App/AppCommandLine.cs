@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
+using Content.Bot;
 using Engine.Diagnostics;
 using Engine.Scenes;
 using Game.Platform;
@@ -69,6 +70,13 @@ public static class AppCommandLine
             DefaultValueFactory = _ => "info",
         };
         logLevel.AcceptOnlyFromAmong("debug", "info", "warning", "error");
+        var bot = new Option<string?>("--bot")
+        {
+            Description = "Let the mission bot play every mission with the player's controls: 'play' (the default) to win, 'idle' to confirm the instructions and stand still",
+            HelpName = "play|idle",
+            Arity = ArgumentArity.ZeroOrOne,
+        };
+        bot.AcceptOnlyFromAmong("play", "idle");
         var analyticsReport = new Option<bool>("--analytics-report")
         {
             Description = "Print the menu funnel and the level starts, completions and failures from the analytics log in the data folder, then exit",
@@ -85,7 +93,7 @@ public static class AppCommandLine
 
         var root = new RootCommand("Mission Shooter: clear missions against patrolling soldiers, earn coins, buy guns.")
         {
-            dataDir, scene, headless, frames, seconds, screenshot, logLevel, analyticsReport,
+            dataDir, scene, headless, frames, seconds, screenshot, logLevel, bot, analyticsReport,
         };
         root.Validators.Add(result =>
         {
@@ -153,6 +161,7 @@ public static class AppCommandLine
                 Seconds = parsed.GetValue(seconds),
                 Screenshot = parsed.GetValue(screenshot) is string shot ? Path.GetFullPath(shot) : null,
                 LogLevel = ParseLevel(parsed.GetValue(logLevel)!),
+                Bot = parsed.GetResult(bot) == null ? null : parsed.GetValue(bot) == "idle" ? BotPlayStyle.StandStill : BotPlayStyle.Play,
             };
 
             using var app = new GameApp(options, profile, stdout, stderr);

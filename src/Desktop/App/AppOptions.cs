@@ -1,3 +1,4 @@
+using Content.Bot;
 using Engine.Diagnostics;
 
 namespace Desktop.App;
@@ -22,6 +23,9 @@ public sealed record AppOptions
 
     /// <summary>A PNG written after the last frame, or null.</summary>
     public string? Screenshot { get; init; }
+
+    /// <summary>How the mission bot plays the missions, or null when the player does.</summary>
+    public BotPlayStyle? Bot { get; init; }
 
     /// <summary>The lowest level of log lines that are written.</summary>
     public LogLevel LogLevel { get; init; } = LogLevel.Info;

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Content.Bot;
 using Desktop.Ads;
 using Desktop.Audio;
 using Desktop.Platform;
@@ -69,10 +70,17 @@ public sealed class GameApp : IDisposable
         // Level geometry carries navigation markers; each scene load rebakes the mesh the agents walk on.
         SceneNavigationBaker.Attach(World);
 
-        if (options.Headless)
+        if (options.Headless || options.Bot != null)
         {
-            // Nobody is at the screen: a script watches ads to the end and gives consent, as a patient player would.
+            // Nobody is at the screen (or the bot has the controls): a script watches ads to the end and gives
+            // consent, as a patient player would.
             AdScreen.For(World).Viewer = new ScriptedAdViewer();
+        }
+
+        if (options.Bot is BotPlayStyle style)
+        {
+            // Installed before the first scene loads, so the bot joins the first mission scene that becomes active.
+            BotInstaller = MissionBotInstaller.Attach(World, quitWhenOver: options.Headless, style);
         }
 
         World.Scenes.Profile = profile;
@@ -98,6 +106,9 @@ public sealed class GameApp : IDisposable
 
     /// <summary>The scene the run starts in.</summary>
     public string StartScene { get; }
+
+    /// <summary>The mission bot's installer when the bot plays, else null.</summary>
+    public MissionBotInstaller? BotInstaller { get; }
 
     /// <summary>Raised once the window and renderer exist, before the first frame.</summary>
     public event Action<RaylibRenderer>? WindowOpened;
@@ -134,7 +145,27 @@ public sealed class GameApp : IDisposable
         }
 
         _output.WriteLine(timings.Summary());
-        return 0;
+        return BotExitCode();
+    }
+
+    /// <summary>0 unless the bot played and its mission did not end on the completion panel.</summary>
+    private int BotExitCode()
+    {
+        if (BotInstaller == null)
+        {
+            return 0;
+        }
+
+        BotOutcome outcome = BotInstaller.Outcome;
+        if (outcome == BotOutcome.Completed)
+        {
+            return 0;
+        }
+
+        _error.WriteLine(BotInstaller.Bot == null && outcome == BotOutcome.Playing
+            ? "The bot found no mission to play: no scene with a mission controller became active."
+            : $"The bot's mission ended {(outcome == BotOutcome.Failed ? "on the failed panel" : "before the mission was over")}.");
+        return 1;
     }
 
     private int RunWindowed()
@@ -171,7 +202,11 @@ public sealed class GameApp : IDisposable
             renderer = new RaylibRenderer(Log);
             World.Renderer = renderer;
             var windowInput = new RaylibInputSource();
-            Input.Source = windowInput;
+            if (BotInstaller == null)
+            {
+                Input.Source = windowInput;
+            }
+
             audio = new RaylibAudioBackend(Log);
             World.Audio().Backend = audio;
 
@@ -184,9 +219,13 @@ public sealed class GameApp : IDisposable
                 renderer.AddUiDrawer(drawer);
             }
 
-            // Ads sit over everything the game draws, and the player answers them with the pointer.
+            // Ads sit over everything the game draws, and the player answers them with the pointer (the bot's run
+            // keeps the scripted viewer).
             renderer.AddUiDrawer(new AdOverlayDrawer());
-            PointerAdViewer.Install(World);
+            if (BotInstaller == null)
+            {
+                PointerAdViewer.Install(World);
+            }
 
             WindowOpened?.Invoke(renderer);
             var window = new WindowState(Platform, Log, windowInput);
@@ -209,7 +248,7 @@ public sealed class GameApp : IDisposable
         finally
         {
             World.Renderer = null;
-            Input.Source = null;
+            Input.Source = BotInstaller?.Script;
             World.Audio().Backend = NullAudioBackend.Instance;
             audio?.Dispose();
             uiDrawer?.Dispose();

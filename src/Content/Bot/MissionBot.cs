@@ -1,0 +1,434 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Navigation;
+using Engine.Platform;
+using Engine.Ui;
+using Game.Mission;
+using Game.Platform;
+
+namespace Content.Bot;
+
+/// <summary>
+/// Plays the running mission through the player's own controls. It knows the whole scene, but acts only as a player
+/// could: it confirms the instruction panel with the pointer, walks the navigation routes with the movement axes,
+/// turns the view with the mouse, shoots what it can see, reloads, and presses the pick button. Each late frame it
+/// looks, decides and writes the next frame's input; the game does the rest.
+/// </summary>
+public sealed class MissionBot : Component
+{
+    /// <summary>Farthest an enemy is fought from, in metres.</summary>
+    public const float EngageRange = 45f;
+
+    /// <summary>Farthest a security camera is shot at from.</summary>
+    public const float CameraRange = 60f;
+
+    /// <summary>Farthest the bot shoots from while it still needs head shots (the kit counts them below 15 m).</summary>
+    public const float HeadshotRange = 12.5f;
+
+    private const double RefreshSeconds = 0.5;
+    private const double ScanSeconds = 0.2;
+    private const double LoseSightSeconds = 0.6;
+    private const double ReplanSeconds = 2.5;
+    private const double ProgressSeconds = 1.2;
+
+    /// <summary>The controls the bot plays through; set by whoever adds it.</summary>
+    public BotInput? input;
+
+    /// <summary>Ask the app to quit once the mission is over (headless runs).</summary>
+    public bool quitWhenOver;
+
+    /// <summary>Whether the bot plays to win or just stands there.</summary>
+    public BotPlayStyle style;
+
+    private readonly BotSenses _senses = new();
+    private readonly BotPlanner _planner = new();
+    private readonly BotNavigator _nav = new();
+    private readonly BotSight _sight = new();
+    private readonly UiPresser _presser = new();
+    private bool _started;
+    private double _startTime;
+    private double _nextRefresh;
+    private double _nextScan;
+    private BotTarget? _shot;
+    private double _shotSeenAt;
+    private Vector3 _plannedFor;
+    private double _plannedAt = double.NegativeInfinity;
+    private bool _replan;
+    private Vector3 _progressFrom;
+    private double _progressAt;
+    private int _stuck;
+    private double _unstickUntil;
+    private float _unstickSide = 1f;
+    private double _overAt;
+    private bool _quitAsked;
+
+    /// <summary>How the mission stands.</summary>
+    public BotOutcome Outcome { get; private set; }
+
+    /// <summary>Seconds of game time since the bot started playing, until the mission ended.</summary>
+    public double PlaySeconds { get; private set; }
+
+    /// <summary>What the bot is working towards.</summary>
+    public BotGoal Goal { get; private set; } = BotGoal.None;
+
+    /// <summary>What the bot is shooting at, or null.</summary>
+    public BotTarget? Shot => _shot;
+
+    /// <summary>The bot's view of the scene.</summary>
+    public BotSenses Senses => _senses;
+
+    /// <summary>The presses the bot made on buttons.</summary>
+    public UiPresser Presser => _presser;
+
+    /// <inheritdoc />
+    protected override void OnLateFrame()
+    {
+        BotInput? controls = input;
+        if (controls == null)
+        {
+            return;
+        }
+
+        Level_Manager? mission = Level_Manager.instance;
+        World world = World;
+        if (mission == null || mission.IsDestroyed || (!_senses.HasPlayer && !_senses.FindPlayer(world)))
+        {
+            Rest(controls);
+            return;
+        }
+
+        if (!_started)
+        {
+            _started = true;
+            _startTime = Time.ScaledTime;
+            _planner.TaskLevel = !mission.istaskComplete;
+        }
+
+        if (CheckOutcome(mission))
+        {
+            Rest(controls);
+            return;
+        }
+
+        PlaySeconds = Time.ScaledTime - _startTime;
+        if (_senses.Controller!.dead)
+        {
+            Rest(controls);
+            return;
+        }
+
+        if (InstructionButton() is { } ok)
+        {
+            controls.Idle();
+            _presser.Press(world, ok, controls);
+            controls.Apply();
+            return;
+        }
+
+        if (Time.IsFrozen || style == BotPlayStyle.StandStill)
+        {
+            Rest(controls);
+            return;
+        }
+
+        Play(world, mission, controls);
+        controls.Apply();
+    }
+
+    private void Play(World world, Level_Manager mission, BotInput controls)
+    {
+        double now = Time.ScaledTime;
+        double real = Time.RealTime;
+        if (real >= _nextRefresh)
+        {
+            _senses.Refresh(world, mission);
+            _nextRefresh = real + RefreshSeconds;
+        }
+        else
+        {
+            _senses.Prune();
+        }
+
+        Transform view = _senses.View!;
+        Transform self = _senses.Player!.Transform;
+        MouseLook look = _senses.Look!;
+        WeaponSet weapons = _senses.Weapons!;
+        Vector3 eye = view.Position;
+        Vector3 feet = _senses.Feet;
+        if (real >= _nextScan)
+        {
+            Scan(world, eye, self);
+            _nextScan = real + ScanSeconds;
+        }
+
+        bool needHeads = mission.HeadshotCount < mission.Headshot;
+        BotGoal goal = _planner.Choose(_senses, mission, feet, now);
+        Goal = goal;
+        bool filling = mission.PickSlider != null && mission.PickSlider.Owner.IsActiveInHierarchy;
+        bool onTask = _planner.TaskLevel && !mission.HasSucceeded && mission.PickBtn is { IsActiveInHierarchy: true };
+        if (onTask && !filling && mission.PickBtn!.GetComponentInChildren<UiButton>() is { } pick)
+        {
+            _presser.Press(world, pick, controls);
+        }
+
+        BotTarget? shot = ChooseShot(goal, eye, now);
+        bool head = shot is { IsCamera: false, HasHead: true } && needHeads;
+        Vector3 aimPoint = shot == null ? default : head ? shot.HeadPoint : shot.BodyPoint;
+
+        // While head shots are still owed, a far enemy that is not shooting back is walked up to, not shot.
+        bool closeIn = head && !IsThreat(shot!, eye) && Vector3.Distance(self.Position, shot!.HeadPoint) > HeadshotRange;
+
+        Vector3 walk = Vector3.Zero;
+        if (!filling && !onTask)
+        {
+            if (closeIn)
+            {
+                walk = WalkTo(world, shot!.Position, 2f, feet, now, shot);
+            }
+            else if (shot == null && goal.Kind != BotGoalKind.None)
+            {
+                Vector3 destination = goal.Kind == BotGoalKind.Camera ? new Vector3(goal.Destination.X, feet.Y, goal.Destination.Z) : goal.Destination;
+                walk = WalkTo(world, destination, goal.Arrive, feet, now, goal.Target);
+            }
+        }
+
+        walk = Unstick(walk, feet, real);
+        Vector3 forward = Flat(self.Forward);
+        Vector3 right = Flat(self.Right);
+        controls.Move = new Vector2(Vector3.Dot(walk, right), Vector3.Dot(walk, forward));
+
+        float dt = Time.RealDeltaTime;
+        if (shot != null)
+        {
+            controls.Look = BotAim.LookAt(view, look, aimPoint, dt);
+        }
+        else if (walk != Vector3.Zero)
+        {
+            controls.Look = BotAim.LookToward(view, look, new Vector2(BotAim.Angles(walk).X, -4f), dt);
+        }
+        else if (goal.Target != null)
+        {
+            controls.Look = BotAim.LookAt(view, look, goal.Target.BodyPoint, dt);
+        }
+
+        Weapon? gun = weapons.Current;
+        controls.FireHeld = false;
+        controls.AimHeld = false;
+        if (gun != null && shot != null && !closeIn)
+        {
+            float distance = Vector3.Distance(eye, aimPoint);
+            bool clear = _sight.CanHit(world, eye, aimPoint, shot, self);
+            if (clear)
+            {
+                _shotSeenAt = now;
+            }
+
+            controls.AimHeld = gun.canZoom && distance > 6f;
+            controls.FireInBursts = !gun.automatic;
+            controls.FireHeld = clear && !gun.reloading && BotAim.ErrorDegrees(view, aimPoint) < BotAim.Tolerance(shot.AimRadius(head), distance);
+        }
+
+        controls.SprintHeld = shot == null && walk != Vector3.Zero && Vector3.Dot(forward, walk) > 0.9f && _nav.Remaining(feet) > 8f;
+        if (gun != null)
+        {
+            controls.ReloadPressed = BotArsenal.ShouldReload(gun, shot != null);
+            int best = BotArsenal.BestSlot(weapons);
+            if (best >= 0 && best != weapons.currentWeapon && (shot == null || gun.ammo + gun.reserveAmmo == 0))
+            {
+                controls.SelectSlot = best;
+            }
+        }
+    }
+
+    private BotTarget? ChooseShot(BotGoal goal, Vector3 eye, double now)
+    {
+        if (_shot != null && (!_shot.IsAlive || now - _shotSeenAt > LoseSightSeconds))
+        {
+            _shot = null;
+        }
+
+        BotTarget? best = null;
+        float bestScore = float.MaxValue;
+        List<BotTarget> enemies = _senses.Enemies;
+        for (int i = 0; i < enemies.Count; i++)
+        {
+            BotTarget e = enemies[i];
+            if (!e.Visible || !e.IsAlive)
+            {
+                continue;
+            }
+
+            float d = Vector3.Distance(eye, e.BodyPoint);
+            if (d > EngageRange)
+            {
+                continue;
+            }
+
+            bool threat = IsThreat(e, eye);
+            if (_planner.Hurrying && !threat)
+            {
+                continue;
+            }
+
+            float score = d - (threat ? 20f : 0f) - (ReferenceEquals(e, _shot) ? 10f : 0f);
+            if (score < bestScore)
+            {
+                bestScore = score;
+                best = e;
+            }
+        }
+
+        BotTarget? camera = goal.Kind == BotGoalKind.Camera && goal.Target is { Visible: true, IsAlive: true } c
+            && Vector3.Distance(eye, c.BodyPoint) < CameraRange ? c : null;
+        BotTarget? chosen = best != null && (camera == null || IsThreat(best, eye)) ? best : camera;
+        if (!ReferenceEquals(chosen, _shot))
+        {
+            _shot = chosen;
+            _shotSeenAt = now;
+        }
+
+        return _shot;
+    }
+
+    private static bool IsThreat(BotTarget target, Vector3 eye)
+        => target.IsAfterPlayer && Vector3.Distance(eye, target.BodyPoint) < target.ShootRange + 5f;
+
+    private void Scan(World world, Vector3 eye, Transform self)
+    {
+        List<BotTarget> enemies = _senses.Enemies;
+        for (int i = 0; i < enemies.Count; i++)
+        {
+            BotTarget e = enemies[i];
+            e.Visible = Vector3.Distance(eye, e.BodyPoint) <= EngageRange + 5f
+                && (_sight.CanHit(world, eye, e.BodyPoint, e, self) || (e.HasHead && _sight.CanHit(world, eye, e.HeadPoint, e, self)));
+        }
+
+        List<BotTarget> cameras = _senses.Cameras;
+        for (int i = 0; i < cameras.Count; i++)
+        {
+            BotTarget c = cameras[i];
+            c.Visible = Vector3.Distance(eye, c.BodyPoint) <= CameraRange && _sight.CanHit(world, eye, c.BodyPoint, c, self);
+        }
+    }
+
+    private Vector3 WalkTo(World world, Vector3 destination, float arrive, Vector3 feet, double now, BotTarget? target)
+    {
+        if (_replan || !_nav.HasRoute || Vector3.Distance(destination, _plannedFor) > 1.5f || now - _plannedAt > ReplanSeconds)
+        {
+            _nav.Plan(world.Navigation().Mesh, feet, destination, _senses.Volumes);
+            _plannedFor = destination;
+            _plannedAt = now;
+            _replan = false;
+        }
+
+        Vector3 walk = _nav.Steer(feet, arrive);
+        if (_nav.Arrived && target != null && !target.Visible && BotNavigator.Flat(feet, target.Position) > arrive + 2f)
+        {
+            // The route ends short of the target and it is out of sight: try the others for a while.
+            target.SkipUntil = now + 8.0;
+            _replan = true;
+        }
+
+        if (walk != Vector3.Zero && _senses.Volumes.Containing(feet) < 0 && _senses.Volumes.Containing(feet + (walk * 0.8f)) >= 0)
+        {
+            // One more step would be into a camera's view: stop at the edge.
+            return Vector3.Zero;
+        }
+
+        return walk;
+    }
+
+    private Vector3 Unstick(Vector3 walk, Vector3 feet, double real)
+    {
+        if (real < _unstickUntil)
+        {
+            Vector3 side = Vector3.Cross(Vector3.UnitY, walk == Vector3.Zero ? Vector3.UnitZ : walk) * _unstickSide;
+            return Vector3.Normalize(side + (walk * 0.3f));
+        }
+
+        if (walk == Vector3.Zero)
+        {
+            _progressAt = real;
+            _progressFrom = feet;
+            return walk;
+        }
+
+        if (real - _progressAt < ProgressSeconds)
+        {
+            return walk;
+        }
+
+        if (BotNavigator.Flat(feet, _progressFrom) < 0.5f)
+        {
+            _stuck++;
+            _replan = true;
+            if (_stuck >= 2)
+            {
+                _unstickSide = World.Random.Value > 0.5f ? 1f : -1f;
+                _unstickUntil = real + 0.7;
+                input!.JumpPressed = true;
+            }
+        }
+        else
+        {
+            _stuck = 0;
+        }
+
+        _progressAt = real;
+        _progressFrom = feet;
+        return walk;
+    }
+
+    private bool CheckOutcome(Level_Manager mission)
+    {
+        if (Outcome == BotOutcome.Playing)
+        {
+            if (mission.CompletePenal is { IsActiveInHierarchy: true })
+            {
+                Finish(mission, BotOutcome.Completed, "completed");
+            }
+            else if (mission.FailedPenal is { IsActiveInHierarchy: true })
+            {
+                Finish(mission, BotOutcome.Failed, "failed");
+            }
+            else
+            {
+                return false;
+            }
+        }
+
+        if (quitWhenOver && !_quitAsked && Time.RealTime - _overAt > 0.5)
+        {
+            _quitAsked = true;
+            World.Platform().Quit();
+        }
+
+        return true;
+    }
+
+    private void Finish(Level_Manager mission, BotOutcome outcome, string word)
+    {
+        Outcome = outcome;
+        _overAt = Time.RealTime;
+        Log.Info($"Bot: level {mission.lvl} {word} after {PlaySeconds:0.0} s of play.");
+    }
+
+    private static UiButton? InstructionButton()
+    {
+        EndMission? start = EndMission.instance;
+        SceneObject? panel = start != null && !start.IsDestroyed ? start.InstructionPenal : null;
+        return panel is { IsActiveInHierarchy: true } ? panel.GetComponentInChildren<UiButton>() : null;
+    }
+
+    private static void Rest(BotInput controls)
+    {
+        controls.Idle();
+        controls.Apply();
+    }
+
+    private static Vector3 Flat(Vector3 v)
+    {
+        var flat = new Vector3(v.X, 0f, v.Z);
+        return flat.LengthSquared() > 1e-8f ? Vector3.Normalize(flat) : Vector3.UnitZ;
+    }
+}
