@@ -17,8 +17,8 @@ public sealed class BotNavigator
     private static readonly float[] DetourPaddings = { 1.2f, 3.5f };
 
     private readonly NavPath _path = new();
-    private readonly NavPath _legA = new();
-    private readonly NavPath _legB = new();
+    private readonly NavPath _leg = new();
+    private readonly List<Vector3> _trial = new(32);
     private readonly List<Vector3> _route = new(32);
     private readonly List<Vector3> _best = new(32);
     private int _next;
@@ -31,6 +31,9 @@ public sealed class BotNavigator
 
     /// <summary>The watch volume no clear route gets round, or -1.</summary>
     public int BlockedBy { get; private set; } = -1;
+
+    /// <summary>The route's corners, in order, ending at the destination (or the nearest reachable point).</summary>
+    public IReadOnlyList<Vector3> Route => _route;
 
     /// <summary>The corners still ahead.</summary>
     public int CornersLeft => _route.Count - _next;
@@ -122,42 +125,86 @@ public sealed class BotNavigator
     /// <summary>Flat distance between two points.</summary>
     public static float Flat(Vector3 a, Vector3 b) => new Vector2(a.X - b.X, a.Z - b.Z).Length();
 
+    // Tries going round the box by one of its corners, or along one of its sides by two neighbouring corners, and
+    // keeps the shortest route that stays clear of every volume.
     private bool TryDetour(NavMesh mesh, Vector3 feet, Vector3 destination, WatchVolumes volumes, Aabb box)
     {
         float bestLength = float.MaxValue;
         _best.Clear();
+        Span<Vector3> corners = stackalloc Vector3[4];
+        Span<bool> usable = stackalloc bool[4];
         foreach (float pad in DetourPaddings)
         {
-            for (int corner = 0; corner < 4; corner++)
+            for (int i = 0; i < 4; i++)
             {
-                float x = (corner & 1) == 0 ? box.Min.X - pad : box.Max.X + pad;
-                float z = (corner & 2) == 0 ? box.Min.Z - pad : box.Max.Z + pad;
-                if (!mesh.SamplePosition(new Vector3(x, feet.Y, z), 2f, out Vector3 via) || volumes.Containing(via) >= 0)
+                float x = (i & 1) == 0 ? box.Min.X - pad : box.Max.X + pad;
+                float z = (i & 2) == 0 ? box.Min.Z - pad : box.Max.Z + pad;
+                usable[i] = mesh.SamplePosition(new Vector3(x, feet.Y, z), 2f, out corners[i]) && volumes.Containing(corners[i]) < 0;
+            }
+
+            for (int first = 0; first < 4; first++)
+            {
+                if (!usable[first])
                 {
                     continue;
                 }
 
-                if (!mesh.FindPath(feet, via, _legA) || _legA.Status != NavPathStatus.Complete || volumes.Crossed(_legA.Start, _legA.Corners) >= 0)
-                {
-                    continue;
-                }
+                TryVia(mesh, feet, destination, volumes, corners[first], null, ref bestLength);
 
-                if (!mesh.FindPath(via, destination, _legB) || volumes.Crossed(via, _legB.Corners) >= 0)
+                // Neighbouring corners differ in one bit: they share a side of the box.
+                for (int bit = 1; bit <= 2; bit <<= 1)
                 {
-                    continue;
-                }
-
-                float length = _legA.Length + _legB.Length;
-                if (length < bestLength)
-                {
-                    bestLength = length;
-                    _best.Clear();
-                    _best.AddRange(_legA.Corners);
-                    _best.AddRange(_legB.Corners);
+                    int second = first ^ bit;
+                    if (usable[second])
+                    {
+                        TryVia(mesh, feet, destination, volumes, corners[first], corners[second], ref bestLength);
+                    }
                 }
             }
         }
 
         return _best.Count > 0;
+    }
+
+    private void TryVia(NavMesh mesh, Vector3 feet, Vector3 destination, WatchVolumes volumes, Vector3 via, Vector3? then, ref float bestLength)
+    {
+        _trial.Clear();
+        float length = 0f;
+        if (!Leg(mesh, feet, via, volumes, mustArrive: true, ref length))
+        {
+            return;
+        }
+
+        Vector3 from = via;
+        if (then is Vector3 second)
+        {
+            if (!Leg(mesh, via, second, volumes, mustArrive: true, ref length))
+            {
+                return;
+            }
+
+            from = second;
+        }
+
+        if (!Leg(mesh, from, destination, volumes, mustArrive: false, ref length) || length >= bestLength)
+        {
+            return;
+        }
+
+        bestLength = length;
+        _best.Clear();
+        _best.AddRange(_trial);
+    }
+
+    private bool Leg(NavMesh mesh, Vector3 from, Vector3 to, WatchVolumes volumes, bool mustArrive, ref float length)
+    {
+        if (!mesh.FindPath(from, to, _leg) || (mustArrive && _leg.Status != NavPathStatus.Complete) || volumes.Crossed(_leg.Start, _leg.Corners) >= 0)
+        {
+            return false;
+        }
+
+        length += _leg.Length;
+        _trial.AddRange(_leg.Corners);
+        return true;
     }
 }

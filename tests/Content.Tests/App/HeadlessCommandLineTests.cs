@@ -36,6 +36,7 @@ public class HeadlessCommandLineTests
     [InlineData("--frames 5 --screenshot x.jpg", "--screenshot needs a file name ending in .png")]
     [InlineData("--headless --frames 5 --scene Nowhere", "Unknown scene 'Nowhere'. Scenes: Sandbox, FiringRange, SandCity")]
     [InlineData("--bogus", "--bogus")]
+    [InlineData("--headless --frames 5 --bot walk", "walk")]
     public void A_bad_command_line_prints_a_clear_line_and_exits_with_code_2(string args, string expected)
     {
         var all = new List<string>(args.Split(' ')) { "--data-dir", AppProcess.NewDataDir() };
