@@ -1,5 +1,6 @@
 using Content.Environments;
 using Content.Scenes;
+using Content.Scenes.Menu;
 using Engine.Scenes;
 
 namespace Content;
@@ -12,6 +13,10 @@ public static class ShooterProfile
 
     /// <summary>A fresh profile with every scene registered.</summary>
     public static SceneProfile Create() => new SceneProfile(Name)
+        .Add(BootScene.Name, BootScene.Build)
+        .Add(SplashScene.Name, SplashScene.Build)
+        .Add(ShooterMenuScene.Name, ShooterMenuScene.Build)
+        .Alias(ShooterMenuScene.ReturnName, ShooterMenuScene.Name)
         .Add(SandboxScene.Name, SandboxScene.Build)
         .Add(FiringRangeScene.Name, FiringRangeScene.Build)
         .Add(SandCityScene.Name, SandCityScene.Build)

@@ -14,7 +14,7 @@ public class HeadlessCommandLineTests
         Assert.True(run.ExitCode == 0, run.ToString());
         string last = run.Output.TrimEnd().Split('\n')[^1].TrimEnd('\r');
         Assert.Matches(new Regex(@"^frames=60 sim_median_ms=\d+\.\d{3} sim_p99_ms=\d+\.\d{3}$"), last);
-        Assert.Contains("starting in scene 'Sandbox'", File.ReadAllText(Path.Combine(dataDir, "log.txt")), StringComparison.Ordinal);
+        Assert.Contains("starting in scene 'Boot'", File.ReadAllText(Path.Combine(dataDir, "log.txt")), StringComparison.Ordinal);
     }
 
     [Fact]
@@ -34,7 +34,7 @@ public class HeadlessCommandLineTests
     [InlineData("--headless", "--headless needs --frames N or --seconds S")]
     [InlineData("--headless --frames 5 --screenshot x.png", "--screenshot needs a window")]
     [InlineData("--frames 5 --screenshot x.jpg", "--screenshot needs a file name ending in .png")]
-    [InlineData("--headless --frames 5 --scene Nowhere", "Unknown scene 'Nowhere'. Scenes: Sandbox, FiringRange, SandCity")]
+    [InlineData("--headless --frames 5 --scene Nowhere", "Unknown scene 'Nowhere'. Scenes: Boot, Splash, Main Menu, NewMainMenu, Sandbox, FiringRange, SandCity")]
     [InlineData("--bogus", "--bogus")]
     [InlineData("--headless --frames 5 --bot walk", "walk")]
     public void A_bad_command_line_prints_a_clear_line_and_exits_with_code_2(string args, string expected)

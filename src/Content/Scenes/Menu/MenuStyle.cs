@@ -26,6 +26,13 @@ internal static class MenuStyle
     public static readonly Color Gold = Color.FromHex("#F6C445");
     public static readonly Color LockShade = Color.FromHex("#070B10C0");
 
+    /// <summary>State tints for cards that stay readable when locked: the locked look comes from their lock, not from fading.</summary>
+    public static readonly TransitionColors CardTints = new(
+        Color.White,
+        new Color(1.06f, 1.06f, 1.06f),
+        new Color(0.82f, 0.82f, 0.82f),
+        new Color(0.7f, 0.7f, 0.7f));
+
     /// <summary>A rectangle placed at an anchor of its parent, with a size and an offset (y up).</summary>
     public static T Place<T>(T graphic, Vector2 anchor, Vector2 size, Vector2 offset = default)
         where T : UiGraphic

@@ -1,0 +1,61 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Scenes;
+using Engine.Ui;
+using Game.Frontend;
+using Game.Menus;
+using Game.Platform;
+using GraphicsSettings = Game.Settings.Settings;
+
+namespace Content.Scenes.Menu;
+
+/// <summary>
+/// The shooter's menu scene: the forward-base backdrop with the gun turntable, and one canvas carrying the canvas
+/// controller (screens and funnel), the main-menu controller (shop, chapters, levels, mission start), the graphics
+/// settings, the daily reward and the quit confirmation. The splash leads here as "Main Menu"; a mission's home
+/// button returns here as "NewMainMenu".
+/// </summary>
+public static class ShooterMenuScene
+{
+    /// <summary>The name the splash loads.</summary>
+    public const string Name = SplashScript.MenuScene;
+
+    /// <summary>The name a mission's home button loads.</summary>
+    public const string ReturnName = "NewMainMenu";
+
+    /// <summary>Fills the staged scene.</summary>
+    public static void Build(Scene scene, World world)
+    {
+        MenuPictures.Register();
+        Canvas canvas = UiFactory.Canvas("Menu Canvas", new Vector2(1920, 1080), 0.5f);
+        var ctx = new MenuContext(scene, canvas.Owner);
+        MenuBackdrop.Build(ctx);
+
+        Loading loading = MenuOverlays.BuildLoading(ctx);
+        Action<int> openChapter = _ => { };
+        MainScreenBuilder.Build(ctx);
+        GunScreenBuilder.Build(ctx);
+        ChapterScreenBuilder.Build(ctx, chapter => openChapter(chapter));
+        openChapter = LevelScreenBuilder.Build(ctx, loading);
+
+        UiText coins = MenuStyle.CoinPill(canvas.Owner, "Coin Balance", new Vector2(1, 1), new Vector2(-40, -40));
+        MenuOverlays.BuildNotices(ctx);
+        MenuOverlays.BuildPurchase(ctx);
+        MenuOverlays.BuildFreeCoins(ctx);
+        GraphicsSettings settings = SettingsPanelBuilder.Build(ctx);
+        DailyReward daily = DailyRewardPanelBuilder.Build(ctx);
+        QuitScript quit = MenuOverlays.BuildQuit(ctx);
+        loading.Owner.Transform.SetAsLastSibling();
+
+        ctx.Menu.CoinsText = new[] { coins, ctx.CanvasManager.CoinsText1! };
+        ctx.CanvasManager.CoinsText = coins;
+
+        // The canvas controller first: it turns a stored "UnlockLevel" of 0 into 1 before the main menu reads it.
+        canvas.Owner.AddComponent(ctx.CanvasManager);
+        canvas.Owner.AddComponent(ctx.Menu);
+        canvas.Owner.AddComponent(settings);
+        canvas.Owner.AddComponent(daily);
+        canvas.Owner.AddComponent(quit);
+        scene.Add(canvas.Owner);
+    }
+}

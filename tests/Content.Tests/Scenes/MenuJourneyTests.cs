@@ -1,0 +1,82 @@
+using Desktop.App;
+using Engine.Diagnostics;
+using Engine.Scenes;
+using Game.Frontend;
+using Game.Platform;
+using Game.State;
+
+namespace Content.Tests.Scenes;
+
+public class MenuJourneyTests
+{
+    [Fact]
+    public void From_boot_a_player_passes_the_splash_buys_a_gun_in_the_menu_and_starts_level_0()
+    {
+        string data = Path.Combine(Path.GetTempPath(), "ms-journey-" + Guid.NewGuid().ToString("N"));
+        var lines = new MemoryLogSink();
+        using var app = new GameApp(new AppOptions { DataDir = data, Headless = true }, ShooterProfile.Create(), TextWriter.Null, TextWriter.Null);
+        app.Log.AddSink(lines);
+        var player = new ScriptedPlayer(app);
+
+        // Boot: services kept for the run, the quality choice, one fetch of the remote settings, then the splash.
+        player.WaitFor(() => app.World.Scenes.ActiveScene?.Name == "Splash", 5, "the splash");
+        Assert.Equal(1, app.World.Preferences.GetInt(PrefKeys.Settings));
+        Assert.Contains(app.World.Scenes.KeptScene.RootObjects, o => o.Name == "Remote Services");
+        player.WaitForWorkers(() => lines.Contains("Remote data loaded and ready"), 10, "the remote settings");
+
+        // A tap while the menu still loads behind the splash changes nothing; the one after "Click to continue" goes on.
+        player.Tap();
+        Assert.Equal("Splash", app.World.Scenes.ActiveScene!.Name);
+        player.WaitFor(() => player.TextOf("Continue") == SplashScript.ContinueText, 10, "the splash to offer to continue");
+        player.Tap();
+        player.WaitFor(() => app.World.Scenes.ActiveScene?.Name == "Main Menu", 2, "the menu");
+
+        // A fresh install: the canvas counted one open level; the daily reward is offered at once.
+        Assert.Equal(1, app.World.Preferences.GetInt(PrefKeys.UnlockLevel));
+        player.Click("Claim Button");
+        Assert.Equal(100, app.World.Preferences.GetInt(PrefKeys.TotalCoins));
+        player.Click("Close");
+        player.Click("Free Coins Button");
+        player.Click("Watch Button");
+        Assert.Equal(5100, app.World.Preferences.GetInt(PrefKeys.TotalCoins));
+        Assert.Equal("5100", player.TextOf("Amount"));
+        Assert.Null(app.World.Find("Free Coins Panel"));
+
+        // The shop: the rifle costs 2500, bought through the confirmation and equipped.
+        player.Click("Play Button");
+        player.Click("Gun Button 1");
+        Assert.Contains("2500 coins?", player.TextOf("Question"));
+        player.Click("Yes Button");
+        Assert.Equal(2600, app.World.Preferences.GetInt(PrefKeys.TotalCoins));
+        Assert.Equal(1, app.World.Preferences.GetInt(PrefKeys.GunPurchased(1)));
+        Assert.Equal("/OWNED", player.TextOf("Price Text"));
+        player.Click("Equip Button");
+        Assert.Equal(1, app.World.Preferences.GetInt(PrefKeys.SelectedGun));
+
+        // The desert town's first mission, through the loading screen.
+        player.Click("Chapter DESERT TOWN");
+        player.Click("Level 1");
+        Assert.Equal(0, app.World.Preferences.GetInt(PrefKeys.SelectedLevel));
+        Assert.Equal("SandCity", app.World.Preferences.GetString(PrefKeys.LoadedGameEnvironment));
+        player.Click("Start Mission Button");
+        player.WaitFor(() => app.World.Scenes.GetLoaded("SandCity") != null, 4, "the chapter's scene");
+        Assert.Null(app.World.Scenes.GetLoaded("Main Menu"));
+        bool gameSceneShipped = app.World.Scenes.Profile.IndexOf(Loading.GameScene) >= 0;
+        Assert.Equal(gameSceneShipped, app.World.Scenes.GetLoaded(Loading.GameScene) != null);
+
+        string[] events = File.ReadAllLines(Path.Combine(data, RemoteAnalytics.FileName))
+            .Select(l => System.Text.Json.JsonDocument.Parse(l).RootElement.GetProperty("event").GetString()!)
+            .Where(e => e.StartsWith("e_", StringComparison.Ordinal))
+            .ToArray();
+        Assert.Equal(
+            new[]
+            {
+                "e_1_vkt_btn_menuplay", "e_2_vkt_gunselection",
+                "e_2_vkt_btn_gunselected", "e_3_vkt_mode_selection",
+                "e_3_vkt_btn_mode_selected", "e_4_vkt_level-selection",
+                "e_4_vkt_btn_level_selected_0",
+            },
+            events);
+        Assert.DoesNotContain(lines.At(LogLevel.Error), e => !e.Contains(Loading.GameScene, StringComparison.Ordinal));
+    }
+}

@@ -1,0 +1,80 @@
+using System.Numerics;
+using Desktop.App;
+using Engine.Core;
+using Engine.Input;
+using Engine.Ui;
+
+namespace Content.Tests.Scenes;
+
+/// <summary>Plays a headless run like a person at the mouse: waits for things to appear and clicks on them where they are drawn.</summary>
+internal sealed class ScriptedPlayer
+{
+    private readonly GameApp _app;
+    private readonly ScriptedInputSource _input = new();
+
+    public ScriptedPlayer(GameApp app)
+    {
+        _app = app;
+        app.Input.Source = _input;
+    }
+
+    public World World => _app.World;
+
+    public void Frames(int count)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            _app.World.Step(GameApp.HeadlessStep);
+        }
+    }
+
+    public void Seconds(double seconds) => Frames((int)Math.Ceiling(seconds / GameApp.HeadlessStep));
+
+    /// <summary>Steps until the condition holds; fails the test with the reason after the given game time.</summary>
+    public void WaitFor(Func<bool> condition, double seconds, string what)
+    {
+        int frames = (int)Math.Ceiling(seconds / GameApp.HeadlessStep);
+        for (int i = 0; i < frames && !condition(); i++)
+        {
+            _app.World.Step(GameApp.HeadlessStep);
+        }
+
+        Assert.True(condition(), $"Gave up waiting for {what} after {seconds} s.");
+    }
+
+    /// <summary>Steps while giving worker threads real time (remote services answer on their own clock).</summary>
+    public void WaitForWorkers(Func<bool> condition, double realSeconds, string what)
+    {
+        DateTime end = DateTime.UtcNow.AddSeconds(realSeconds);
+        while (!condition() && DateTime.UtcNow < end)
+        {
+            _app.World.Step(GameApp.HeadlessStep);
+            Thread.Sleep(2);
+        }
+
+        Assert.True(condition(), $"Gave up waiting for {what} after {realSeconds} s of real time.");
+    }
+
+    /// <summary>Clicks where the screen shows nothing in particular (the splash's tap).</summary>
+    public void Tap()
+    {
+        _input.Click(MouseButton.Left, new Vector2(640, 400));
+        Frames(2);
+    }
+
+    /// <summary>Presses and releases the mouse over the middle of the named object, as drawn this frame.</summary>
+    public void Click(string name)
+    {
+        SceneObject? target = null;
+        WaitFor(() => (target = _app.World.Find(name)) != null, 2, $"'{name}' to be shown");
+        ScreenRect r = target!.GetComponent<UiRect>()!.ScreenRect;
+        _input.MovePointer(new Vector2(r.X + (r.Width / 2), r.Y + (r.Height / 2)));
+        Frames(1);
+        _input.Press(MouseButton.Left);
+        Frames(1);
+        _input.Release(MouseButton.Left);
+        Frames(2);
+    }
+
+    public string TextOf(string name) => _app.World.Find(name)?.GetComponent<UiText>()?.Text ?? string.Empty;
+}
