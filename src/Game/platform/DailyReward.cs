@@ -38,6 +38,8 @@ public sealed class DailyReward : Component
 
     private int _shownMinutes = -1;
     private bool _badTimeReported;
+    private string? _parsedText;
+    private DateTimeOffset? _parsedTime;
 
     /// <summary>Scene bindings run after each claim (the menus refresh their coin texts here).</summary>
     public UiActionList OnClaimed { get; } = new();
@@ -146,7 +148,15 @@ public sealed class DailyReward : Component
 
     private DateTimeOffset? LastClaim()
     {
+        // Read every frame by the countdown: the stored text is parsed again only when it changed.
         string text = World.Preferences.GetString(PrefKeys.LastRewardTime);
+        if (string.Equals(text, _parsedText, StringComparison.Ordinal))
+        {
+            return _parsedTime;
+        }
+
+        _parsedText = text;
+        _parsedTime = null;
         if (text.Length == 0)
         {
             return null;
@@ -154,6 +164,7 @@ public sealed class DailyReward : Component
 
         if (DateTimeOffset.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind | DateTimeStyles.AssumeUniversal, out DateTimeOffset last))
         {
+            _parsedTime = last;
             return last;
         }
 
