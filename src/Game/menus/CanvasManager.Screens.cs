@@ -52,7 +52,7 @@ public sealed partial class CanvasManager
         }
     }
 
-    /// <summary>Fills the four bars from the gun's specification and shows its price or "/OWNED".</summary>
+    /// <summary>Fills the four bars from the gun's bar values and shows its price or "/OWNED".</summary>
     public void SetSpecs(int index)
     {
         GunSpecs specs = GunSpecifications[index];

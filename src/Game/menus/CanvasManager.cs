@@ -13,7 +13,7 @@ namespace Game.Menus;
 
 /// <summary>
 /// The menu canvas: four screens in a fixed order (main menu, gun selection, mode selection, level selection), its
-/// own gun shop with specification bars, a level list opened by progress, and the funnel of analytics events that
+/// own gun shop with range, stability, zoom and damage bars, a level list opened by progress, and the funnel of analytics events that
 /// follows the player through the screens. It reads "UnlockLevel" as the number of open levels and stores 1 when it
 /// finds 0, before any other menu reads it. It loads no scene; only the play button's screen change is its own.
 /// </summary>

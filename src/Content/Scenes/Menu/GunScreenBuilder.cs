@@ -5,7 +5,7 @@ using Engine.Ui;
 
 namespace Content.Scenes.Menu;
 
-/// <summary>The gun-selection screen: the gun list with locks, the description and specification bars, the price, buy and equip.</summary>
+/// <summary>The gun-selection screen: the gun list with locks, the description and the four gun bars, the price, buy and equip.</summary>
 internal static class GunScreenBuilder
 {
     public static void Build(MenuContext ctx)
