@@ -1,6 +1,6 @@
 namespace Content.Kit;
 
-/// <summary>The four guns the kit's player carries, in slot order.</summary>
+/// <summary>The six guns the kit's player carries, in slot order (slot numbers on the keys start at 1).</summary>
 public enum GunKind
 {
     /// <summary>Slot 1: a quick, accurate sidearm.</summary>
@@ -14,4 +14,10 @@ public enum GunKind
 
     /// <summary>Slot 4: a bolt sniper rifle with a scope.</summary>
     Sniper,
+
+    /// <summary>Slot 5: a compact submachine gun, very fast and short-ranged.</summary>
+    Smg,
+
+    /// <summary>Slot 6: a personal defence rifle: fast, steady and hard-hitting, with a red-dot sight.</summary>
+    Pdr,
 }

@@ -6,7 +6,7 @@ using Color = Engine.Rendering.Color;
 namespace Content.Kit;
 
 /// <summary>
-/// First-person models of the four guns, built from boxes and cylinders in the gun's own space: the bore runs along
+/// First-person models of the six guns, built from boxes and cylinders in the gun's own space: the bore runs along
 /// +Z at the height of the origin and the sights sit just above it, so aiming down the sights centres the bore.
 /// </summary>
 internal static class GunModels
@@ -28,6 +28,8 @@ internal static class GunModels
         GunKind.Pistol => 0.046f,
         GunKind.Rifle => 0.072f,
         GunKind.Shotgun => 0.041f,
+        GunKind.Smg => 0.05f,
+        GunKind.Pdr => 0.07f,
         _ => 0.075f,
     };
 
@@ -41,6 +43,8 @@ internal static class GunModels
             GunKind.Pistol => Pistol(model),
             GunKind.Rifle => Rifle(model),
             GunKind.Shotgun => Shotgun(model),
+            GunKind.Smg => Smg(model),
+            GunKind.Pdr => Pdr(model),
             _ => Sniper(model),
         };
 
@@ -111,6 +115,35 @@ internal static class GunModels
         Hand(m, new Vector3(0f, -0.1f, -0.04f));
         Hand(m, new Vector3(0f, -0.07f, 0.3f));
         return 0.84f;
+    }
+
+    private static float Smg(SceneObject m)
+    {
+        Blocks.Part(m, "Body", PrimitiveShape.Box, new Vector3(0f, -0.005f, 0.05f), new Vector3(0.05f, 0.06f, 0.26f), Polymer);
+        Along(m, "Barrel", new Vector3(0f, 0.005f, 0.23f), 0.02f, 0.1f, Steel);
+        Blocks.Part(m, "Magazine", PrimitiveShape.Box, new Vector3(0f, -0.1f, -0.02f), new Vector3(0.03f, 0.14f, 0.04f), Steel);
+        Tilted(m, "Grip", new Vector3(0f, -0.08f, 0.09f), new Vector3(0.032f, 0.1f, 0.045f), Polymer, 10f);
+        Blocks.Part(m, "Wire Stock", PrimitiveShape.Box, new Vector3(0f, -0.01f, -0.16f), new Vector3(0.012f, 0.05f, 0.16f), Steel);
+        Blocks.Part(m, "Rear Sight", PrimitiveShape.Box, new Vector3(0f, 0.04f, -0.05f), new Vector3(0.028f, 0.018f, 0.014f), Steel);
+        Blocks.Part(m, "Front Sight", PrimitiveShape.Box, new Vector3(0f, 0.04f, 0.16f), new Vector3(0.008f, 0.018f, 0.01f), Color.FromBytes(230, 120, 40));
+        Hand(m, new Vector3(0f, -0.1f, 0.08f));
+        Hand(m, new Vector3(0f, -0.06f, -0.02f));
+        return 0.29f;
+    }
+
+    private static float Pdr(SceneObject m)
+    {
+        // A bullpup: the magazine sits behind the grip and the red-dot sight rides high on a rail.
+        Blocks.Part(m, "Shell", PrimitiveShape.Box, new Vector3(0f, -0.01f, 0f), new Vector3(0.062f, 0.085f, 0.42f), Color.FromBytes(150, 132, 96));
+        Along(m, "Barrel", new Vector3(0f, 0.005f, 0.27f), 0.022f, 0.14f, Steel);
+        Blocks.Part(m, "Magazine", PrimitiveShape.Box, new Vector3(0f, -0.09f, -0.12f), new Vector3(0.035f, 0.1f, 0.07f), Steel);
+        Tilted(m, "Grip", new Vector3(0f, -0.09f, 0.06f), new Vector3(0.034f, 0.1f, 0.048f), Polymer, 12f);
+        Blocks.Part(m, "Rail", PrimitiveShape.Box, new Vector3(0f, 0.038f, 0.02f), new Vector3(0.03f, 0.012f, 0.2f), Steel);
+        Blocks.Part(m, "Sight Body", PrimitiveShape.Box, new Vector3(0f, 0.062f, 0.02f), new Vector3(0.036f, 0.034f, 0.05f), Polymer);
+        Blocks.Part(m, "Red Dot", PrimitiveShape.Sphere, new Vector3(0f, 0.07f, 0.046f), new Vector3(0.008f), Color.FromBytes(255, 40, 40), emissive: true);
+        Hand(m, new Vector3(0f, -0.1f, 0.06f));
+        Hand(m, new Vector3(0f, -0.06f, 0.2f));
+        return 0.34f;
     }
 
     private static void Hand(SceneObject m, Vector3 at)

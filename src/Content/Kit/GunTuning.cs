@@ -67,6 +67,44 @@ internal static class GunTuning
                 w.range = 40f;
                 w.force = 2f;
                 break;
+            case GunKind.Smg:
+                w.displayName = "SMG";
+                w.damage = 17f;
+                w.automatic = true;
+                w.fireInterval = 0.065f;
+                w.hipSpread = 1.9f;
+                w.aimSpread = 0.55f;
+                w.moveSpread = 0.9f;
+                w.magazineSize = w.ammo = 32;
+                w.reserveAmmo = 224;
+                w.reloadTime = 1.6f;
+                w.zoomFieldOfView = 50f;
+                w.recoilUp = 0.6f;
+                w.recoilSide = 0.5f;
+                w.kickBack = 0.028f;
+                w.readyTime = 0.4f;
+                w.range = 70f;
+                w.force = 2f;
+                break;
+            case GunKind.Pdr:
+                w.displayName = "PDR";
+                w.damage = 30f;
+                w.automatic = true;
+                w.fireInterval = 0.085f;
+                w.hipSpread = 1.2f;
+                w.aimSpread = 0.12f;
+                w.moveSpread = 1f;
+                w.magazineSize = w.ammo = 40;
+                w.reserveAmmo = 240;
+                w.reloadTime = 1.7f;
+                w.zoomFieldOfView = 36f;
+                w.recoilUp = 0.7f;
+                w.recoilSide = 0.25f;
+                w.kickBack = 0.03f;
+                w.readyTime = 0.45f;
+                w.range = 200f;
+                w.force = 3.5f;
+                break;
             default:
                 w.displayName = "SNIPER";
                 w.damage = 110f;
@@ -94,6 +132,8 @@ internal static class GunTuning
             GunKind.Pistol => WeaponSound.Pistol,
             GunKind.Rifle => WeaponSound.Rifle,
             GunKind.Shotgun => WeaponSound.Shotgun,
+            GunKind.Smg => WeaponSound.Pistol,
+            GunKind.Pdr => WeaponSound.Rifle,
             _ => WeaponSound.Sniper,
         };
         w.fireSound = sounds.Shot(w.silenced ? WeaponSound.Silenced : shot);

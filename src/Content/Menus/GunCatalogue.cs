@@ -49,6 +49,8 @@ public static class GunCatalogue
                 GunKind.Rifle => ("ASSAULT RIFLE", 2500, "Fully automatic with a thirty-round magazine. Holds steady on target at medium range."),
                 GunKind.Shotgun => ("SHOTGUN", 4000, "Eight pellets a shot. Clears a room at close quarters, useless past the street."),
                 GunKind.Sniper => ("SNIPER RIFLE", 6000, "Bolt action with a long scope. One shot, one soldier, from across the map."),
+                GunKind.Smg => ("SMG", 3000, "A compact submachine gun that empties a magazine in two seconds. Deadly round a corner, wild at range."),
+                GunKind.Pdr => ("PDR", 9000, "A bullpup defence rifle with a red-dot sight: fast, steady and hard-hitting. The industrial missions ask for it."),
                 _ => (tuned.displayName, 8000, tuned.displayName),
             };
             offers.Add(new GunOffer(kind, name, price, description, SpecsOf(tuned)));

@@ -1,0 +1,29 @@
+using System.Numerics;
+using Content.Kit;
+using Content.Menus;
+using Engine.Core;
+using Engine.Scenes;
+using Game.Platform;
+using Game.State;
+
+namespace Content.Tests.Kit;
+
+public class PlayerArsenalTests
+{
+    [Fact]
+    public void The_player_carries_one_gun_per_shop_offer_including_slot_five_that_the_industrial_gate_asks_for()
+    {
+        var world = new World();
+        world.Scenes.Profile = new SceneProfile("t").Add("Main", (scene, _) => PlayerPrefab.Build(scene, Vector3.Zero, 0f));
+        world.Preferences.SetInt(PrefKeys.SelectedGun, 5);
+        world.Scenes.Load("Main");
+        world.Step(1.0 / 60);
+        world.Step(1.0 / 60);
+
+        WeaponSet set = world.FindComponent<WeaponSet>()!;
+        Assert.Equal(6, set.weapons.Count);
+        Assert.Equal(GunCatalogue.Offers.Count, set.weapons.Count);
+        Assert.Equal(5, set.currentWeapon);
+        Assert.Equal("PDR", set.weapons[5].displayName);
+    }
+}
