@@ -11,8 +11,11 @@ public static class BotArsenal
     /// <summary>Largest aimed spread (degrees) a gun may have to be picked while a tighter one has rounds.</summary>
     private const float AccurateSpread = 0.5f;
 
-    /// <summary>The slot of the best gun to fight with, or -1 when none has rounds.</summary>
-    public static int BestSlot(WeaponSet set)
+    /// <summary>
+    /// The slot of the best gun to fight with, or -1 when none has rounds. With <paramref name="headFor"/> set, the gun
+    /// that drops that target with the fewest shots to the head wins, so the killing shot is a head shot.
+    /// </summary>
+    public static int BestSlot(WeaponSet set, BotTarget? headFor = null)
     {
         int best = -1;
         float bestScore = float.MinValue;
@@ -26,6 +29,11 @@ public static class BotArsenal
 
             float perSecond = gun.damage * Math.Max(1, gun.pellets) / MathF.Max(gun.fireInterval, 0.05f);
             float score = gun.aimSpread <= AccurateSpread ? perSecond : perSecond * 0.1f;
+            if (headFor != null && gun.aimSpread <= AccurateSpread && gun.pellets <= 1)
+            {
+                float hits = MathF.Ceiling(MathF.Max(headFor.HitPoints, 1f) / MathF.Max(gun.damage * headFor.HeadMultiplier, 0.01f));
+                score = (10000f / hits) + (perSecond * 0.01f);
+            }
             if (score > bestScore)
             {
                 bestScore = score;

@@ -8,24 +8,23 @@ using Game.Platform;
 namespace Content.Bot;
 
 /// <summary>
-/// Something the bot may shoot: a character (its body and, when it has one, the head that counts head shots) or a
-/// security camera (the part that takes damage). Built once per object and kept while it lives; the points follow
-/// the colliders, so a walking soldier is aimed at where it is now.
+/// Something the bot may shoot: a character (its body parts, the head that counts head shots among them) or a security
+/// camera (the part that takes damage). Built once per object and kept while it lives; the points follow the
+/// colliders, so a walking soldier is aimed at where it is now, and a soldier half behind cover at the part that shows.
 /// </summary>
 public sealed class BotTarget
 {
-    private readonly Collider? _body;
-    private readonly Collider? _head;
+    private readonly Collider[] _parts;
 
-    private BotTarget(SceneObject root, CharacterDamage? character, Player_In_Camera_View? camera, IDamageReceiver? receiver, Collider? body, Collider? head)
+    private BotTarget(SceneObject root, CharacterDamage? character, Player_In_Camera_View? camera, IDamageReceiver? receiver, Collider[] parts, int head)
     {
         Root = root;
         Character = character;
         Camera = camera;
         Receiver = receiver;
         Agent = character?.agent as AI;
-        _body = body;
-        _head = head;
+        _parts = parts;
+        HeadPart = head;
     }
 
     /// <summary>The object whose hierarchy holds every part a shot may strike.</summary>
@@ -46,14 +45,29 @@ public sealed class BotTarget
     /// <summary>True when the last look found a clear shot at it.</summary>
     public bool Visible { get; set; }
 
+    /// <summary>The part the last look found a clear shot at.</summary>
+    public int AimPart { get; set; }
+
     /// <summary>Scaled time until which the bot leaves this target alone (it could not be reached).</summary>
     public double SkipUntil { get; set; } = double.NegativeInfinity;
+
+    /// <summary>How many parts can be aimed at: the body first, then the head when there is one, then the rest, largest first.</summary>
+    public int PartCount => _parts.Length;
+
+    /// <summary>The head's part index, or -1.</summary>
+    public int HeadPart { get; }
+
+    /// <summary>How much harder than the body the head takes a bullet (1 when there is no head).</summary>
+    public float HeadMultiplier => HeadPart >= 0 && _parts[HeadPart].Owner.GetComponent<BodyPartDamage>() is { } head ? head.damageMultiplier : 1f;
+
+    /// <summary>Hit points left (a camera's are not known: 0).</summary>
+    public float HitPoints => Character?.hitPoints ?? 0f;
 
     /// <summary>True for a security camera.</summary>
     public bool IsCamera => Camera != null;
 
     /// <summary>True when a head shot can land on this target.</summary>
-    public bool HasHead => _head != null;
+    public bool HasHead => HeadPart >= 0;
 
     /// <summary>True for a character on the player's side.</summary>
     public bool IsAlly => Agent != null && Agent.factionNum == NpcFactions.Friendly;
@@ -76,21 +90,28 @@ public sealed class BotTarget
     public Vector3 Position => Root.Transform.Position;
 
     /// <summary>The middle of the body, or of the part that takes a camera's damage.</summary>
-    public Vector3 BodyPoint => _body != null && !_body.IsDestroyed ? _body.Bounds.Center : Position + new Vector3(0f, 1.1f, 0f);
+    public Vector3 BodyPoint => PartPoint(0);
 
     /// <summary>The middle of the head (the body when there is none).</summary>
-    public Vector3 HeadPoint => _head != null && !_head.IsDestroyed ? _head.Bounds.Center : BodyPoint;
+    public Vector3 HeadPoint => PartPoint(Math.Max(HeadPart, 0));
 
-    /// <summary>Half the size of what the bot aims at, for how exact the aim must be.</summary>
-    public float AimRadius(bool head)
+    /// <summary>The middle of a part.</summary>
+    public Vector3 PartPoint(int part)
     {
-        Collider? part = head && _head != null ? _head : _body;
-        if (part == null || part.IsDestroyed)
+        Collider c = _parts[part];
+        return c.IsDestroyed ? Position + new Vector3(0f, 1.1f, 0f) : c.Bounds.Center;
+    }
+
+    /// <summary>Half the thinnest side of a part, for how exact the aim at it must be.</summary>
+    public float PartRadius(int part)
+    {
+        Collider c = _parts[part];
+        if (c.IsDestroyed)
         {
             return 0.2f;
         }
 
-        Vector3 size = part.Bounds.Size;
+        Vector3 size = c.Bounds.Size;
         return MathF.Max(0.05f, MathF.Min(size.X, MathF.Min(size.Y, size.Z)) * 0.5f);
     }
 
@@ -105,33 +126,24 @@ public sealed class BotTarget
     {
         scratch.Clear();
         character.Owner.GetComponentsInChildren(scratch, includeInactive: false);
-        Collider? body = null;
-        Collider? head = null;
-        float biggest = 0f;
-        for (int i = 0; i < scratch.Count; i++)
+        scratch.RemoveAll(static c => c.IsTrigger || c is CharacterMotor);
+        if (scratch.Count == 0)
         {
-            Collider c = scratch[i];
-            if (c.IsTrigger || c is CharacterMotor)
-            {
-                continue;
-            }
-
-            if (c.Owner.GetComponent<BodyPartDamage>() is { headShotSound: not null })
-            {
-                head = c;
-                continue;
-            }
-
-            Vector3 size = c.Bounds.Size;
-            float volume = size.X * size.Y * size.Z;
-            if (volume > biggest)
-            {
-                biggest = volume;
-                body = c;
-            }
+            return null;
         }
 
-        return body == null && head == null ? null : new BotTarget(character.Owner, character, null, null, body ?? head, head);
+        // Largest first: the torso leads, limbs follow; the head is moved to second place.
+        scratch.Sort(static (a, b) => Volume(b).CompareTo(Volume(a)));
+        int head = scratch.FindIndex(static c => c.Owner.GetComponent<BodyPartDamage>() is { headShotSound: not null });
+        if (head > 1 || (head == 0 && scratch.Count > 1))
+        {
+            Collider h = scratch[head];
+            scratch.RemoveAt(head);
+            scratch.Insert(1, h);
+            head = 1;
+        }
+
+        return new BotTarget(character.Owner, character, null, null, scratch.ToArray(), head);
     }
 
     /// <summary>
@@ -156,7 +168,7 @@ public sealed class BotTarget
             {
                 if (!scratch[i].IsTrigger)
                 {
-                    return new BotTarget(part.Owner, null, camera, receiver, scratch[i], null);
+                    return new BotTarget(part.Owner, null, camera, receiver, [scratch[i]], -1);
                 }
             }
         }
@@ -179,5 +191,11 @@ public sealed class BotTarget
         }
 
         return ReferenceEquals(receiver, Character) || (receiver is BodyPartDamage part && ReferenceEquals(part.character, Character));
+    }
+
+    private static float Volume(Collider c)
+    {
+        Vector3 size = c.Bounds.Size;
+        return size.X * size.Y * size.Z;
     }
 }

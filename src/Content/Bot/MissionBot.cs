@@ -31,6 +31,9 @@ public sealed class MissionBot : Component
     private const double ReplanSeconds = 2.5;
     private const double ProgressSeconds = 1.2;
 
+    /// <summary>Longest the bot waits for the instruction panel before it plays anyway.</summary>
+    private const double BriefingSeconds = 10.0;
+
     /// <summary>The controls the bot plays through; set by whoever adds it.</summary>
     public BotInput? input;
 
@@ -46,9 +49,11 @@ public sealed class MissionBot : Component
     private readonly BotSight _sight = new();
     private readonly UiPresser _presser = new();
     private bool _started;
+    private bool _instructionsSeen;
     private double _startTime;
     private double _nextRefresh;
     private double _nextScan;
+    private double _nextArmsCheck;
     private BotTarget? _shot;
     private double _shotSeenAt;
     private Vector3 _plannedFor;
@@ -119,13 +124,16 @@ public sealed class MissionBot : Component
 
         if (InstructionButton() is { } ok)
         {
+            _instructionsSeen = true;
             controls.Idle();
             _presser.Press(world, ok, controls);
             controls.Apply();
             return;
         }
 
-        if (Time.IsFrozen || style == BotPlayStyle.StandStill)
+        // A player watches the start camera until the instructions come up, and plays once they are confirmed.
+        bool briefing = EndMission.instance is { IsDestroyed: false } && !_instructionsSeen && Time.ScaledTime - _startTime < BriefingSeconds;
+        if (Time.IsFrozen || briefing || style == BotPlayStyle.StandStill)
         {
             Rest(controls);
             return;
@@ -155,13 +163,13 @@ public sealed class MissionBot : Component
         WeaponSet weapons = _senses.Weapons!;
         Vector3 eye = view.Position;
         Vector3 feet = _senses.Feet;
+        bool needHeads = mission.HeadshotCount < mission.Headshot;
         if (real >= _nextScan)
         {
-            Scan(world, eye, self);
+            Scan(world, eye, self, needHeads);
             _nextScan = real + ScanSeconds;
         }
 
-        bool needHeads = mission.HeadshotCount < mission.Headshot;
         BotGoal goal = _planner.Choose(_senses, mission, feet, now);
         Goal = goal;
         bool filling = mission.PickSlider != null && mission.PickSlider.Owner.IsActiveInHierarchy;
@@ -172,11 +180,17 @@ public sealed class MissionBot : Component
         }
 
         BotTarget? shot = ChooseShot(goal, eye, now);
-        bool head = shot is { IsCamera: false, HasHead: true } && needHeads;
-        Vector3 aimPoint = shot == null ? default : head ? shot.HeadPoint : shot.BodyPoint;
+        bool wantHead = shot is { IsCamera: false, HasHead: true } && needHeads;
+        int part = shot?.AimPart ?? 0;
+        Vector3 aimPoint = shot?.PartPoint(part) ?? default;
 
-        // While head shots are still owed, a far enemy that is not shooting back is walked up to, not shot.
-        bool closeIn = head && !IsThreat(shot!, eye) && Vector3.Distance(self.Position, shot!.HeadPoint) > HeadshotRange;
+        // While head shots are still owed, a kill that is not one is only worth it against an enemy shooting back,
+        // and only while enemies enough are left for the head shots; otherwise the bot walks up close to the enemy
+        // and fires at the head alone.
+        int headsOwed = Math.Max(0, mission.Headshot - mission.HeadshotCount);
+        bool strictHeads = headsOwed > 0 && _senses.Enemies.Count <= headsOwed;
+        bool headOnly = wantHead && (strictHeads || !IsThreat(shot!, eye));
+        bool closeIn = headOnly && (Vector3.Distance(self.Position, shot!.HeadPoint) > HeadshotRange || part != shot.HeadPart);
 
         Vector3 walk = Vector3.Zero;
         if (!filling && !onTask)
@@ -216,26 +230,39 @@ public sealed class MissionBot : Component
         controls.AimHeld = false;
         if (gun != null && shot != null && !closeIn)
         {
-            float distance = Vector3.Distance(eye, aimPoint);
             bool clear = _sight.CanHit(world, eye, aimPoint, shot, self);
+            if (!clear && OpenPart(world, eye, shot, self, wantHead) is int open and >= 0)
+            {
+                // The part aimed at went behind something: take whichever part still shows.
+                shot.AimPart = part = open;
+                aimPoint = shot.PartPoint(part);
+                clear = true;
+            }
+
             if (clear)
             {
                 _shotSeenAt = now;
             }
 
+            float distance = Vector3.Distance(eye, aimPoint);
+
             controls.AimHeld = gun.canZoom && distance > 6f;
             controls.FireInBursts = !gun.automatic;
-            controls.FireHeld = clear && !gun.reloading && BotAim.ErrorDegrees(view, aimPoint) < BotAim.Tolerance(shot.AimRadius(head), distance);
+            controls.FireHeld = clear && !gun.reloading && BotAim.ErrorDegrees(view, aimPoint) < BotAim.Tolerance(shot.PartRadius(part), distance);
         }
 
         controls.SprintHeld = shot == null && walk != Vector3.Zero && Vector3.Dot(forward, walk) > 0.9f && _nav.Remaining(feet) > 8f;
         if (gun != null)
         {
             controls.ReloadPressed = BotArsenal.ShouldReload(gun, shot != null);
-            int best = BotArsenal.BestSlot(weapons);
-            if (best >= 0 && best != weapons.currentWeapon && (shot == null || gun.ammo + gun.reserveAmmo == 0))
+            if (real >= _nextArmsCheck || gun.ammo + gun.reserveAmmo == 0)
             {
-                controls.SelectSlot = best;
+                _nextArmsCheck = real + RefreshSeconds;
+                int best = BotArsenal.BestSlot(weapons, wantHead ? shot : null);
+                if (best >= 0 && best != weapons.currentWeapon)
+                {
+                    controls.SelectSlot = best;
+                }
             }
         }
     }
@@ -244,6 +271,8 @@ public sealed class MissionBot : Component
     {
         if (_shot != null && (!_shot.IsAlive || now - _shotSeenAt > LoseSightSeconds))
         {
+            // Out of sight until the next look says otherwise.
+            _shot.Visible = false;
             _shot = null;
         }
 
@@ -293,14 +322,15 @@ public sealed class MissionBot : Component
     private static bool IsThreat(BotTarget target, Vector3 eye)
         => target.IsAfterPlayer && Vector3.Distance(eye, target.BodyPoint) < target.ShootRange + 5f;
 
-    private void Scan(World world, Vector3 eye, Transform self)
+    private void Scan(World world, Vector3 eye, Transform self, bool preferHead)
     {
         List<BotTarget> enemies = _senses.Enemies;
         for (int i = 0; i < enemies.Count; i++)
         {
             BotTarget e = enemies[i];
-            e.Visible = Vector3.Distance(eye, e.BodyPoint) <= EngageRange + 5f
-                && (_sight.CanHit(world, eye, e.BodyPoint, e, self) || (e.HasHead && _sight.CanHit(world, eye, e.HeadPoint, e, self)));
+            int part = Vector3.Distance(eye, e.BodyPoint) <= EngageRange + 5f ? OpenPart(world, eye, e, self, preferHead) : -1;
+            e.Visible = part >= 0;
+            e.AimPart = Math.Max(part, 0);
         }
 
         List<BotTarget> cameras = _senses.Cameras;
@@ -309,6 +339,26 @@ public sealed class MissionBot : Component
             BotTarget c = cameras[i];
             c.Visible = Vector3.Distance(eye, c.BodyPoint) <= CameraRange && _sight.CanHit(world, eye, c.BodyPoint, c, self);
         }
+    }
+
+    // The part of a target a shot from the eye would strike: the head first when head shots are owed, else the body,
+    // the head, then the limbs; -1 when none shows.
+    private int OpenPart(World world, Vector3 eye, BotTarget target, Transform self, bool preferHead)
+    {
+        if (preferHead && target.HasHead && _sight.CanHit(world, eye, target.HeadPoint, target, self))
+        {
+            return target.HeadPart;
+        }
+
+        for (int i = 0; i < target.PartCount; i++)
+        {
+            if (_sight.CanHit(world, eye, target.PartPoint(i), target, self))
+            {
+                return i;
+            }
+        }
+
+        return -1;
     }
 
     private Vector3 WalkTo(World world, Vector3 destination, float arrive, Vector3 feet, double now, BotTarget? target)
