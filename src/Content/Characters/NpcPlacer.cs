@@ -53,8 +53,8 @@ public static class NpcPlacer
         return registry;
     }
 
-    /// <summary>One soldier from a row.</summary>
-    public static AI PlaceSoldier(Scene scene, NpcPlacement row, int number)
+    /// <summary>One soldier from a row; under <paramref name="parent"/> (a level's root) when given, else a root of the scene.</summary>
+    public static AI PlaceSoldier(Scene scene, NpcPlacement row, int number, SceneObject? parent = null)
     {
         ArgumentNullException.ThrowIfNull(row);
         int faction = row.Kind switch
@@ -88,7 +88,15 @@ public static class NpcPlacer
                 break;
         }
 
-        scene.Add(soldier);
+        if (parent != null)
+        {
+            soldier.Transform.SetParent(parent.Transform, keepWorldPlacement: true);
+        }
+        else
+        {
+            scene.Add(soldier);
+        }
+
         return ai;
     }
 

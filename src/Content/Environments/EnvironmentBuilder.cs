@@ -84,7 +84,7 @@ public sealed class EnvironmentBuilder
     /// <paramref name="rise"/> metres along the direction <paramref name="yaw"/> degrees from +Z. Each step is a solid
     /// block down to the floor, no higher than a walker can step, and one tread deep.
     /// </summary>
-    public void Stairs(string name, Vector3 foot, float yaw, float width, float rise, Color color, float tread = 0.5f, float floorY = 0f)
+    public void Stairs(string name, Vector3 foot, float yaw, float width, float rise, Color color, float tread = 0.5f, float floorY = 0f, float landing = 0f)
     {
         int steps = Math.Max(1, (int)MathF.Ceiling(rise / 0.3f));
         float stepRise = rise / steps;
@@ -97,6 +97,14 @@ public sealed class EnvironmentBuilder
             Vector3 center = new Vector3(foot.X, floorY + (height * 0.5f), foot.Z) + (along * (tread * (i + 0.5f)));
             Color shade = (i & 1) == 0 ? color : color.Scaled(0.93f);
             Solid($"{name} step {i + 1}", PrimitiveShape.Box, center, new Vector3(width, height, tread), shade, turn, NavGeometryKind.Walkable);
+        }
+
+        // A landing at the top lets walkers turn off the flight sideways without stepping over its edge.
+        if (landing > 0f)
+        {
+            float height = foot.Y + rise - floorY;
+            Vector3 center = new Vector3(foot.X, floorY + (height * 0.5f), foot.Z) + (along * ((tread * steps) + (landing * 0.5f)));
+            Solid($"{name} landing", PrimitiveShape.Box, center, new Vector3(width, height, landing), color, turn, NavGeometryKind.Walkable);
         }
     }
 

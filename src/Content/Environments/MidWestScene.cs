@@ -130,7 +130,7 @@ public static class MidWestScene
         }
 
         float run = EnvironmentBuilder.StairsRun(Balcony);
-        b.Stairs("Saloon stairs", new Vector3(front.X + 5.5f + (W * 0.5f) + 0.8f, 0f, front.Z + run - 3f), 180f, 1.4f, Balcony, Plank);
+        b.Stairs("Saloon stairs", new Vector3(front.X + 5.5f + (W * 0.5f) + 0.8f, 0f, front.Z - 3f + 1.5f + run), 180f, 1.4f, Balcony, Plank, landing: 1.5f);
     }
 
     private static void Church(EnvironmentBuilder b, Vector3 at)

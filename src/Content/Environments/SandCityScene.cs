@@ -179,8 +179,8 @@ public static class SandCityScene
         b.Detail($"{name} awning", PrimitiveShape.Box, new Vector3(face - (facing * 0.5f), 2.5f, lot.Z + 1.5f), new Vector3(1f, 0.08f, 1.8f), Cloth3, Rotations.FromEuler(0f, 0f, facing * 12f));
 
         // The stairs climb along the south wall from the street side.
-        float startX = lot.X - (facing * ((w * 0.5f) - 0.5f));
-        b.Stairs($"{name} stairs", new Vector3(startX, 0f, lot.Z - (d * 0.5f) - 0.7f), facing > 0 ? 90f : -90f, 1.4f, H, wall.Scaled(0.95f));
+        float startX = lot.X - (facing * ((w * 0.5f) - 0.2f));
+        b.Stairs($"{name} stairs", new Vector3(startX, 0f, lot.Z - (d * 0.5f) - 0.7f), facing > 0 ? 90f : -90f, 1.4f, H, wall.Scaled(0.95f), landing: 1.2f);
     }
 
     private static void Mosque(EnvironmentBuilder b, Vector3 at)

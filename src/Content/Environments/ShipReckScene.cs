@@ -112,12 +112,12 @@ public static class ShipReckScene
         b.Detail("Hull Breach 2", PrimitiveShape.Box, Ship(-(Beam * 0.5f) - 0.03f, 1.6f, -9f), new Vector3(0.08f, 2.2f, 3f), HullDark, turn);
 
         // Bridge house at the stern, with its windows, and two hatches on the foredeck as cover.
-        b.Block("Bridge", Ship(0f, DeckHeight + 2f, -(Length * 0.5f) + 6f), new Vector3(Beam - 3f, 4f, 6f), Bridge, Yaw);
-        b.Detail("Bridge Top", PrimitiveShape.Box, Ship(0f, DeckHeight + 4.8f, -(Length * 0.5f) + 6.5f), new Vector3(Beam - 4f, 1.6f, 4f), Bridge.Scaled(0.95f), turn);
-        b.Detail("Bridge Windows", PrimitiveShape.Box, Ship(0f, DeckHeight + 3f, -(Length * 0.5f) + 9.03f), new Vector3(Beam - 3.4f, 0.9f, 0.06f), Color.FromBytes(40, 52, 60), turn);
+        b.Block("Bridge", Ship(0f, DeckHeight + 2f, -(Length * 0.5f) + 6f), new Vector3(Beam - 4.4f, 4f, 6f), Bridge, Yaw);
+        b.Detail("Bridge Top", PrimitiveShape.Box, Ship(0f, DeckHeight + 4.8f, -(Length * 0.5f) + 6.5f), new Vector3(Beam - 5.4f, 1.6f, 4f), Bridge.Scaled(0.95f), turn);
+        b.Detail("Bridge Windows", PrimitiveShape.Box, Ship(0f, DeckHeight + 3f, -(Length * 0.5f) + 9.03f), new Vector3(Beam - 5f, 0.9f, 0.06f), Color.FromBytes(40, 52, 60), turn);
         b.Column("Funnel", Ship(0f, DeckHeight + 5.6f, -(Length * 0.5f) + 5f), 2f, 3.4f, Color.FromBytes(180, 60, 44));
-        b.Block("Hatch Fore", Ship(0f, DeckHeight + 0.6f, 9f), new Vector3(5f, 1.2f, 4f), HullPaint.Scaled(1.2f), Yaw);
-        b.Block("Hatch Mid", Ship(0f, DeckHeight + 0.6f, 0f), new Vector3(5f, 1.2f, 4f), HullPaint.Scaled(1.2f), Yaw);
+        b.Block("Hatch Fore", Ship(0f, DeckHeight + 0.6f, 9f), new Vector3(3.2f, 1.2f, 3.5f), HullPaint.Scaled(1.2f), Yaw);
+        b.Block("Hatch Mid", Ship(0f, DeckHeight + 0.6f, 0f), new Vector3(3.2f, 1.2f, 3.5f), HullPaint.Scaled(1.2f), Yaw);
         b.Block("Deck Crate", Ship(2.8f, DeckHeight + 0.6f, -5f), new Vector3(1.2f, 1.2f, 1.2f), Crate, Yaw + 15f);
 
         // The broken mast leans over the deck.
@@ -125,13 +125,13 @@ public static class ShipReckScene
         b.Detail("Mast Yard", PrimitiveShape.Box, Ship(1.6f, DeckHeight + 7f, 5.8f), new Vector3(5f, 0.3f, 0.3f), Color.FromBytes(150, 140, 128), turn * Rotations.FromEuler(0f, 0f, 18f));
 
         // Railings along both sides are low cover with a gap where the gangway lands.
-        b.Block("Rail Port", Ship(-(Beam * 0.5f) + 0.1f, DeckHeight + 0.5f, 2f), new Vector3(0.15f, 1f, Length - 8f), Color.FromBytes(200, 196, 186), Yaw);
+        b.Block("Rail Port", Ship(-(Beam * 0.5f) + 0.1f, DeckHeight + 0.5f, 10f), new Vector3(0.15f, 1f, 12f), Color.FromBytes(200, 196, 186), Yaw);
         b.Block("Rail Starboard Fore", Ship((Beam * 0.5f) - 0.1f, DeckHeight + 0.5f, 10f), new Vector3(0.15f, 1f, 14f), Color.FromBytes(200, 196, 186), Yaw);
         b.Block("Rail Starboard Aft", Ship((Beam * 0.5f) - 0.1f, DeckHeight + 0.5f, -12f), new Vector3(0.15f, 1f, 10f), Color.FromBytes(200, 196, 186), Yaw);
 
         // The fallen gangway: a ramp from the sand up to the starboard gap, and a flight of stairs at the stern.
         b.Ramp("Gangway", Ship((Beam * 0.5f) + 12f, 0f, -1f), Yaw - 90f, 2.2f, 12f, DeckHeight, Color.FromBytes(150, 120, 84));
-        b.Stairs("Stern Stairs", Ship(-2f, 0f, -(Length * 0.5f) - EnvironmentBuilder.StairsRun(DeckHeight) - 0.1f), Yaw, 2f, DeckHeight, DeckSteel);
+        b.Stairs("Stern Stairs", Ship(-2f, 0f, -(Length * 0.5f) - EnvironmentBuilder.StairsRun(DeckHeight, 0.8f)), Yaw, 2f, DeckHeight, DeckSteel, tread: 0.8f);
     }
 
     private static void Cargo(EnvironmentBuilder b)
@@ -165,13 +165,13 @@ public static class ShipReckScene
     private static void Shack(EnvironmentBuilder b, Vector3 at)
     {
         b.In("Beach Shack");
-        b.Deck("Shack Floor", at + new Vector3(0f, 0.25f, 0f), new Vector3(9f, 0.5f, 7f), Color.FromBytes(150, 112, 76));
-        b.Block("Shack", at + new Vector3(1f, 1.9f, 1f), new Vector3(6f, 2.8f, 4.5f), Color.FromBytes(112, 160, 170));
+        b.Deck("Shack Floor", at + new Vector3(0f, 0.15f, 0f), new Vector3(9f, 0.3f, 7f), Color.FromBytes(150, 112, 76));
+        b.Block("Shack", at + new Vector3(1f, 1.7f, 1f), new Vector3(6f, 2.8f, 4.5f), Color.FromBytes(112, 160, 170));
         b.Detail("Shack Roof", PrimitiveShape.Box, at + new Vector3(0.5f, 3.5f, 0f), new Vector3(9.6f, 0.2f, 7.6f), Color.FromBytes(200, 168, 100), Rotations.FromEuler(6f, 0f, 0f));
-        b.Block("Shack Post 1", at + new Vector3(-4.2f, 1.9f, -3.2f), new Vector3(0.2f, 2.8f, 0.2f), Color.FromBytes(110, 80, 52));
-        b.Block("Shack Post 2", at + new Vector3(4.2f, 1.9f, -3.2f), new Vector3(0.2f, 2.8f, 0.2f), Color.FromBytes(110, 80, 52));
+        b.Block("Shack Post 1", at + new Vector3(-4.2f, 1.7f, -3.2f), new Vector3(0.2f, 2.8f, 0.2f), Color.FromBytes(110, 80, 52));
+        b.Block("Shack Post 2", at + new Vector3(4.2f, 1.7f, -3.2f), new Vector3(0.2f, 2.8f, 0.2f), Color.FromBytes(110, 80, 52));
         b.Detail("Shack Door", PrimitiveShape.Box, at + new Vector3(1f, 1.6f, -1.28f), new Vector3(1.1f, 2.1f, 0.06f), Color.FromBytes(80, 60, 44));
-        b.Block("Shack Table", at + new Vector3(-3f, 0.9f, -1.5f), new Vector3(1.4f, 0.8f, 1.4f), Color.FromBytes(150, 112, 76));
+        b.Block("Shack Table", at + new Vector3(-3f, 0.7f, -1.5f), new Vector3(1.4f, 0.8f, 1.4f), Color.FromBytes(150, 112, 76));
     }
 
     private static void Nature(EnvironmentBuilder b)
