@@ -1,4 +1,5 @@
 using Content.Environments;
+using Content.Mission;
 using Content.Scenes;
 using Content.Scenes.Menu;
 using Engine.Scenes;
@@ -25,5 +26,7 @@ public static class ShooterProfile
         .Add(IndustrialYardScene.Name, IndustrialYardScene.Build)
         .Add(BrazilScene.Name, BrazilScene.Build)
         .Add(IndustrialYardScene.VariantName, IndustrialYardScene.BuildVariant)
-        .Add(SkirmishScene.Name, SkirmishScene.Build);
+        .Add(SkirmishScene.Name, SkirmishScene.Build)
+        .Add(GameScene.Name, GameScene.Build)
+        .Add(MissionLoadingScene.Name, MissionLoadingScene.Build);
 }

@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
 using Content.Bot;
+using Content.Levels;
 using Engine.Diagnostics;
 using Engine.Scenes;
 using Game.Platform;
@@ -91,10 +92,35 @@ public static class AppCommandLine
             }
         });
 
+        var level = new Option<int?>("--level")
+        {
+            Description = "Start level N straight away, as the menu would: it is stored as the chosen level and its chapter loads with the game scene on top",
+            HelpName = "N",
+            CustomParser = result =>
+            {
+                string text = result.Tokens.Count > 0 ? result.Tokens[0].Value : string.Empty;
+                if (int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) && n >= 0 && n < LevelTable.Count)
+                {
+                    return n;
+                }
+
+                result.AddError($"--level must be a level from 0 to {LevelTable.Count - 1} (got '{text}').");
+                return null;
+            },
+        };
+
         var root = new RootCommand("Mission Shooter: clear missions against patrolling soldiers, earn coins, buy guns.")
         {
             dataDir, scene, headless, frames, seconds, screenshot, logLevel, bot, analyticsReport,
         };
+        root.Add(level);
+        root.Validators.Add(result =>
+        {
+            if (result.GetResult(level) != null && result.GetResult(scene) != null)
+            {
+                result.AddError("--level starts a mission in its own chapter scene: drop --scene.");
+            }
+        });
         root.Validators.Add(result =>
         {
             // Presence only: a value that failed to convert has its own error already.
@@ -161,6 +187,7 @@ public static class AppCommandLine
                 Seconds = parsed.GetValue(seconds),
                 Screenshot = parsed.GetValue(screenshot) is string shot ? Path.GetFullPath(shot) : null,
                 LogLevel = ParseLevel(parsed.GetValue(logLevel)!),
+                Level = parsed.GetValue(level),
                 Bot = parsed.GetResult(bot) == null ? null : parsed.GetValue(bot) == "idle" ? BotPlayStyle.StandStill : BotPlayStyle.Play,
             };
 

@@ -21,6 +21,9 @@ public sealed record AppOptions
     /// <summary>Stop after this many seconds (game time when headless, real time in a window), or null.</summary>
     public double? Seconds { get; init; }
 
+    /// <summary>The level to start straight away (as the menu would), or null.</summary>
+    public int? Level { get; init; }
+
     /// <summary>A PNG written after the last frame, or null.</summary>
     public string? Screenshot { get; init; }
 

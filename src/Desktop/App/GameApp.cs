@@ -1,5 +1,7 @@
 using System.Diagnostics;
 using Content.Bot;
+using Content.Levels;
+using Content.Mission;
 using Desktop.Ads;
 using Desktop.Audio;
 using Desktop.Platform;
@@ -84,9 +86,19 @@ public sealed class GameApp : IDisposable
         }
 
         World.Scenes.Profile = profile;
-        StartScene = options.Scene ?? profile.NameAt(0);
-        World.Scenes.Load(StartScene);
-        Log.Info($"{Title}: data in {options.DataDir}, starting in scene '{StartScene}'{(options.Headless ? ", headless" : string.Empty)}.");
+        if (options.Level is int level)
+        {
+            // Straight into a mission, stored and loaded the way the menu starts one.
+            ChapterLoader.Play(World, level);
+            StartScene = LevelTable.EnvironmentOf(level);
+            Log.Info($"{Title}: data in {options.DataDir}, starting level {level} in scene '{StartScene}'{(options.Headless ? ", headless" : string.Empty)}.");
+        }
+        else
+        {
+            StartScene = options.Scene ?? profile.NameAt(0);
+            World.Scenes.Load(StartScene);
+            Log.Info($"{Title}: data in {options.DataDir}, starting in scene '{StartScene}'{(options.Headless ? ", headless" : string.Empty)}.");
+        }
     }
 
     /// <summary>The game's world.</summary>

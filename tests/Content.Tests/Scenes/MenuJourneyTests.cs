@@ -7,6 +7,8 @@ using Game.State;
 
 namespace Content.Tests.Scenes;
 
+// Starting the mission brings up the game scene, whose controller lives in process-wide fields.
+[Collection(Content.Tests.Bot.MissionWorlds.Name)]
 public class MenuJourneyTests
 {
     [Fact]

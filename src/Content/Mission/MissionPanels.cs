@@ -1,0 +1,176 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Scenes;
+using Engine.Ui;
+using Color = Engine.Rendering.Color;
+
+namespace Content.Mission;
+
+/// <summary>
+/// The mission's full-screen panels, all placed hidden: instructions with their OK button, pause, completion (coins
+/// earned, next, restart, home, double coins), failure (restart, home), loading and "no video available". Buttons
+/// are created unbound; the game scene binds them to the mission controller.
+/// </summary>
+public sealed class MissionPanels
+{
+    private static readonly Color Dim = new(0.02f, 0.03f, 0.05f, 0.72f);
+    private static readonly Color Card = Color.FromHex("#243042");
+    private static readonly Color Gold = Color.FromHex("#F6C445");
+    private static readonly Color Green = Color.FromHex("#5CCB6E");
+    private static readonly Color Red = Color.FromHex("#E2574C");
+    private static readonly Color Light = Color.FromHex("#E8ECF2");
+
+    /// <summary>The instruction panel, its text and OK button.</summary>
+    public SceneObject Instruction { get; private set; } = null!;
+
+    /// <inheritdoc cref="Instruction"/>
+    public UiText InstructionText { get; private set; } = null!;
+
+    /// <inheritdoc cref="Instruction"/>
+    public UiButton InstructionOk { get; private set; } = null!;
+
+    /// <summary>The pause panel and its buttons.</summary>
+    public SceneObject Pause { get; private set; } = null!;
+
+    /// <inheritdoc cref="Pause"/>
+    public UiButton PauseResume { get; private set; } = null!;
+
+    /// <inheritdoc cref="Pause"/>
+    public UiButton PauseRestart { get; private set; } = null!;
+
+    /// <inheritdoc cref="Pause"/>
+    public UiButton PauseHome { get; private set; } = null!;
+
+    /// <summary>The completion panel and its controls.</summary>
+    public SceneObject Complete { get; private set; } = null!;
+
+    /// <inheritdoc cref="Complete"/>
+    public UiButton CompleteNext { get; private set; } = null!;
+
+    /// <inheritdoc cref="Complete"/>
+    public UiButton CompleteRestart { get; private set; } = null!;
+
+    /// <inheritdoc cref="Complete"/>
+    public UiButton CompleteHome { get; private set; } = null!;
+
+    /// <inheritdoc cref="Complete"/>
+    public UiButton DoubleCoins { get; private set; } = null!;
+
+    /// <inheritdoc cref="Complete"/>
+    public UiText DoubleCoinsComment { get; private set; } = null!;
+
+    /// <summary>The failure panel and its buttons.</summary>
+    public SceneObject Failed { get; private set; } = null!;
+
+    /// <inheritdoc cref="Failed"/>
+    public UiButton FailedRestart { get; private set; } = null!;
+
+    /// <inheritdoc cref="Failed"/>
+    public UiButton FailedHome { get; private set; } = null!;
+
+    /// <summary>The loading cover and the "no video" notice.</summary>
+    public SceneObject Loading { get; private set; } = null!;
+
+    /// <inheritdoc cref="Loading"/>
+    public SceneObject VideoNotAvailable { get; private set; } = null!;
+
+    /// <summary>Builds the panels into the scene, each on its own canvas above the play screens.</summary>
+    public static MissionPanels Build(Scene scene)
+    {
+        var panels = new MissionPanels();
+        panels.BuildInstruction(scene);
+        panels.BuildPause(scene);
+        panels.BuildComplete(scene);
+        panels.BuildFailed(scene);
+        panels.BuildLoading(scene);
+        return panels;
+    }
+
+    private static (SceneObject Canvas, SceneObject Card) Screen(Scene scene, string name, int sortOrder, string title, Color titleColor, Vector2 cardSize)
+    {
+        Canvas canvas = UiFactory.Canvas(name, sortOrder: sortOrder);
+        SceneObject root = canvas.Owner;
+        UiFactory.Panel(root, "Dim", Dim);
+        UiImage card = UiFactory.Panel(root, "Card", Card, BuiltInPictures.RoundedLarge);
+        card.Rect.Place(new Vector2(0.5f, 0.5f), cardSize);
+        UiText heading = UiFactory.Text(card.Owner, "Title", title, 72, TextAnchor.UpperCenter, titleColor);
+        heading.Rect.Stretch(20f, 0f, 20f, 36f);
+        heading.Bold = true;
+        root.SetActive(false);
+        scene.Add(root);
+        return (root, card.Owner);
+    }
+
+    private static UiButton Button(SceneObject card, string name, string caption, Color color, Vector2 position, Vector2? size = null)
+    {
+        UiButton button = UiFactory.Button(card, name, caption, color: color);
+        button.Rect.Place(new Vector2(0.5f, 0f), size ?? new Vector2(300f, 96f), position, new Vector2(0.5f, 0f));
+        return button;
+    }
+
+    private void BuildInstruction(Scene scene)
+    {
+        (SceneObject root, SceneObject card) = Screen(scene, "Instruction Panel", 30, "MISSION", Gold, new Vector2(1100f, 560f));
+        InstructionText = UiFactory.Text(card, "Instruction Text", string.Empty, 38, TextAnchor.MiddleCenter, Light);
+        InstructionText.Rect.Stretch(70f, 150f, 70f, 130f);
+        InstructionText.Wrap = true;
+        InstructionOk = Button(card, "OK Button", "OK", Green, new Vector2(0f, 40f), new Vector2(320f, 100f));
+        Instruction = root;
+    }
+
+    private void BuildPause(Scene scene)
+    {
+        (SceneObject root, SceneObject card) = Screen(scene, "Pause Panel", 31, "PAUSED", Light, new Vector2(820f, 520f));
+        PauseResume = Button(card, "Resume Button", "RESUME", Green, new Vector2(0f, 250f), new Vector2(420f, 100f));
+        PauseRestart = Button(card, "Restart Button", "RESTART", Gold, new Vector2(-160f, 80f));
+        PauseHome = Button(card, "Home Button", "HOME", Light, new Vector2(160f, 80f));
+        Pause = root;
+    }
+
+    private void BuildComplete(Scene scene)
+    {
+        (SceneObject root, SceneObject card) = Screen(scene, "Complete Panel", 32, "MISSION COMPLETE", Gold, new Vector2(1100f, 640f));
+        UiText coins = UiFactory.Text(card, "Coins Earned", "+0 COINS", 64, TextAnchor.MiddleCenter, Gold);
+        coins.Rect.Place(new Vector2(0.5f, 1f), new Vector2(800f, 100f), new Vector2(0f, -170f), new Vector2(0.5f, 1f));
+        coins.Bold = true;
+        UiImage coin = UiFactory.Image(card, "Coin", BuiltInPictures.Coin, Color.White);
+        coin.Rect.Place(new Vector2(0.5f, 1f), new Vector2(84f, 84f), new Vector2(-330f, -178f), new Vector2(0.5f, 1f));
+        root.AddComponent(new CoinsEarnedText { label = coins });
+
+        DoubleCoins = Button(card, "Double Coins Button", "DOUBLE COINS", Gold, new Vector2(0f, 200f), new Vector2(460f, 96f));
+        DoubleCoinsComment = UiFactory.Text(card, "Double Coins Comment", "Watch ", 28, TextAnchor.MiddleCenter, Light);
+        DoubleCoinsComment.Rect.Place(new Vector2(0.5f, 0f), new Vector2(600f, 40f), new Vector2(0f, 300f), new Vector2(0.5f, 0f));
+        CompleteRestart = Button(card, "Restart Button", "RESTART", Light, new Vector2(-340f, 50f));
+        CompleteHome = Button(card, "Home Button", "HOME", Light, new Vector2(0f, 50f));
+        CompleteNext = Button(card, "Next Button", "NEXT", Green, new Vector2(340f, 50f));
+        Complete = root;
+
+        (SceneObject video, SceneObject videoCard) = Screen(scene, "Video Not Available Panel", 33, "NO VIDEO", Light, new Vector2(700f, 360f));
+        UiText sorry = UiFactory.Text(videoCard, "Message", "No video is available right now. Try again later.", 32, TextAnchor.MiddleCenter, Light);
+        sorry.Rect.Stretch(40f, 60f, 40f, 110f);
+        sorry.Wrap = true;
+        UiButton close = Button(videoCard, "Close Button", "OK", Light, new Vector2(0f, 30f), new Vector2(240f, 80f));
+        close.OnClick.Add(() => video.SetActive(false));
+        VideoNotAvailable = video;
+    }
+
+    private void BuildFailed(Scene scene)
+    {
+        (SceneObject root, SceneObject card) = Screen(scene, "Failed Panel", 32, "MISSION FAILED", Red, new Vector2(900f, 480f));
+        FailedRestart = Button(card, "Restart Button", "RESTART", Gold, new Vector2(-170f, 60f));
+        FailedHome = Button(card, "Home Button", "HOME", Light, new Vector2(170f, 60f));
+        Failed = root;
+    }
+
+    private void BuildLoading(Scene scene)
+    {
+        Canvas canvas = UiFactory.Canvas("Loading Panel", sortOrder: 40);
+        SceneObject root = canvas.Owner;
+        UiFactory.Panel(root, "Cover", new Color(0.04f, 0.05f, 0.07f, 1f));
+        UiText text = UiFactory.Text(root, "Text", "LOADING...", 64, TextAnchor.MiddleCenter, Light);
+        text.Bold = true;
+        root.SetActive(false);
+        scene.Add(root);
+        Loading = root;
+    }
+}

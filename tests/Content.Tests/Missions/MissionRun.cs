@@ -1,0 +1,88 @@
+using Content.Mission;
+using Engine.Core;
+using Engine.Diagnostics;
+using Engine.Input;
+using Engine.Navigation;
+using Engine.Platform;
+using Engine.Rendering;
+using Engine.Ui;
+using Game.Mission;
+
+namespace Content.Tests.Missions;
+
+/// <summary>One mission in an in-process world built as the app builds it; the test plays it through the scripted input.</summary>
+internal sealed class MissionRun : IDisposable
+{
+    public const double Step = 1.0 / 60.0;
+
+    public MissionRun(int level, Action<World>? prepare = null)
+    {
+        Lines = new MemoryLogSink();
+        World = new World(new Log(Lines), randomSeed: 3);
+        Folder = Directory.CreateTempSubdirectory("mission-run-").FullName;
+        World.DataFolder = Folder;
+        Script = new ScriptedInputSource();
+        World.AddSystem(new InputState(World, Script));
+        World.AddSystem(new RenderRegistry());
+        World.AddSystem(new PlatformServices(World, new RecordingAddressOpener()));
+        SceneNavigationBaker.Attach(World);
+        World.Scenes.Profile = ShooterProfile.Create();
+        prepare?.Invoke(World);
+        ChapterLoader.Play(World, level);
+    }
+
+    public World World { get; }
+
+    public MemoryLogSink Lines { get; }
+
+    public ScriptedInputSource Script { get; }
+
+    public string Folder { get; }
+
+    public Level_Manager? Mission => Level_Manager.instance;
+
+    /// <summary>The analytics events written so far, by name.</summary>
+    public IReadOnlyList<string> Events
+    {
+        get
+        {
+            string path = Path.Combine(Folder, "analytics.jsonl");
+            return File.Exists(path) ? File.ReadLines(path).Select(l => l.Split("\"event\":\"")[1].Split('"')[0]).ToList() : [];
+        }
+    }
+
+    /// <summary>Plays until the instruction panel shows, then presses its OK button as a player would.</summary>
+    public void ConfirmInstructions()
+    {
+        for (int i = 0; i < 600 && EndMission.instance?.InstructionPenal is not { IsActiveInHierarchy: true }; i++)
+        {
+            World.Step(Step);
+        }
+
+        SceneObject panel = EndMission.instance!.InstructionPenal!;
+        var buttons = new List<UiButton>();
+        panel.GetComponentsInChildren(buttons);
+        Assert.True(buttons.Single(b => b.Name == "OK Button").Click());
+        World.Step(Step);
+    }
+
+    public void Seconds(double seconds)
+    {
+        int frames = (int)Math.Round(seconds / Step);
+        for (int i = 0; i < frames; i++)
+        {
+            World.Step(Step);
+        }
+    }
+
+    public void Dispose()
+    {
+        try
+        {
+            Directory.Delete(Folder, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+}
