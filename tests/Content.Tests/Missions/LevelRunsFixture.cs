@@ -1,0 +1,74 @@
+using Content.Levels;
+using Content.Tests.App;
+using Engine.Diagnostics;
+using Engine.Storage;
+using Game.Mission;
+using Game.State;
+
+namespace Content.Tests.Missions;
+
+/// <summary>
+/// Plays all 20 levels once, each in its own headless game process with the bot at the controls, several at a time.
+/// Every run starts from a save where the level is the newest one open (so its unlock rule has something to raise)
+/// and records the stored values and analytics lines it ends with.
+/// </summary>
+public sealed class LevelRunsFixture
+{
+    public LevelRunsFixture()
+    {
+        var runs = new LevelRun[LevelTable.Count];
+        using var slots = new SemaphoreSlim(Math.Max(2, Environment.ProcessorCount / 2));
+        Parallel.For(0, LevelTable.Count, new ParallelOptions { MaxDegreeOfParallelism = LevelTable.Count }, level =>
+        {
+            slots.Wait();
+            try
+            {
+                runs[level] = LevelRun.Play(level);
+            }
+            finally
+            {
+                slots.Release();
+            }
+        });
+        Runs = runs;
+    }
+
+    public IReadOnlyList<LevelRun> Runs { get; }
+}
+
+/// <summary>One finished level run: how the process ended, the stored values and the analytics events.</summary>
+public sealed record LevelRun(int Level, int UnlockBefore, int ExitCode, string Output, int TotalCoins, int UnlockLevel, IReadOnlyList<string> Events)
+{
+    /// <summary>Levels finished by holding the pick button; their unlock rule differs.</summary>
+    public bool ByPickUp => LevelTable.At(Level).Pickup != null;
+
+    public static LevelRun Play(int level)
+    {
+        string dataDir = AppProcess.NewDataDir();
+
+        // The pick-up rule raises "UnlockLevel" when it is at the level; the counters' rule when it is one above.
+        bool pickUp = LevelTable.At(level).Pickup != null;
+        int unlockBefore = pickUp ? level : level + 1;
+        using (StoredPreferences prefs = StoredPreferences.Open(Path.Combine(dataDir, "prefs.db"), new Log()))
+        {
+            prefs.SetInt(PrefKeys.UnlockLevel, unlockBefore);
+        }
+
+        AppProcess.Result result = AppProcess.Run(
+            ["--headless", "--level", level.ToString(System.Globalization.CultureInfo.InvariantCulture), "--bot", "--seconds", "600", "--data-dir", dataDir],
+            timeoutSeconds: 300);
+        using StoredPreferences after = StoredPreferences.Open(Path.Combine(dataDir, "prefs.db"), new Log());
+        string analytics = Path.Combine(dataDir, "analytics.jsonl");
+        List<string> events = File.Exists(analytics)
+            ? File.ReadLines(analytics).Select(EventName).ToList()
+            : [];
+        return new LevelRun(level, unlockBefore, result.ExitCode, result.ToString(), after.GetInt(PrefKeys.TotalCoins), after.GetInt(PrefKeys.UnlockLevel), events);
+    }
+
+    private static string EventName(string line)
+    {
+        const string Key = "\"event\":\"";
+        int at = line.IndexOf(Key, StringComparison.Ordinal);
+        return at < 0 ? line : line[(at + Key.Length)..line.IndexOf('"', at + Key.Length)];
+    }
+}
