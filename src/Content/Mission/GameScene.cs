@@ -10,6 +10,7 @@ using Engine.Scenes;
 using Engine.Ui;
 using Game.Mission;
 using Game.Platform;
+using Game.Services;
 using Game.Settings;
 using Game.State;
 using Color = Engine.Rendering.Color;
@@ -132,7 +133,19 @@ public static class GameScene
             manager.SelectEnv(loading);
         });
         On(panels.CompleteHome, manager.Home);
-        On(panels.DoubleCoins, manager.DoubleCoins);
+        // Double coins pays after a rewarded video watched to the end; without one the "no video" notice shows.
+        RewardedVideoOffer offer = panels.DoubleCoins.Owner.AddComponent(new RewardedVideoOffer());
+        offer.Watched.Add(manager.DoubleCoins);
+        offer.NotWatched.Add(() =>
+        {
+            panels.VideoNotAvailable.SetActive(true);
+            panels.DoubleCoins.Interactable = true;
+        });
+        On(panels.DoubleCoins, () =>
+        {
+            panels.DoubleCoins.Interactable = false;
+            offer.Offer();
+        });
         On(panels.FailedRestart, () =>
         {
             manager.Restart();
