@@ -15,8 +15,9 @@ namespace Content.Scenes;
 
 /// <summary>
 /// The first scene of the shooter (build index 0): it starts the services that live for the whole run (sound switch,
-/// sound-effect player, remote services with one fetch of the remote settings), makes the one-time quality choice and
-/// shows the studio card for three seconds before the splash.
+/// sound-effect player, remote services with one fetch of the remote settings, the ad manager with its covers), makes
+/// the one-time quality choice and shows the studio card for three seconds before the splash. The ad manager's first
+/// loads and the consent form come at the end of its own start-up wait, while the studio card is still up.
 /// </summary>
 public static class BootScene
 {
@@ -39,6 +40,8 @@ public static class BootScene
         });
 
         scene.Create("Remote Services").AddComponent(new RemoteServicesHandler { fetchOnStart = true });
+        // Test ads only until the studio has live unit ids of its own.
+        AdServicesObject.Build(scene, testMode: true);
         scene.Create("System Check").AddComponent<SystemCompatability>();
         scene.Create("Boot Step").AddComponent(new Presplash { SceneName = SplashScene.Name });
 

@@ -6,6 +6,7 @@ using Content.Levels;
 using Engine.Diagnostics;
 using Engine.Scenes;
 using Game.Platform;
+using Game.Platform.Ads;
 
 namespace Desktop.App;
 
@@ -78,6 +79,12 @@ public static class AppCommandLine
             Arity = ArgumentArity.ZeroOrOne,
         };
         bot.AcceptOnlyFromAmong("play", "idle");
+        var ads = new Option<string?>("--ads")
+        {
+            Description = "Let a script answer the ads instead of the player: 'watch' full-screen ads to the end, 'close' them at once (no reward), or 'leave' them up",
+            HelpName = "watch|close|leave",
+        };
+        ads.AcceptOnlyFromAmong("watch", "close", "leave");
         var analyticsReport = new Option<bool>("--analytics-report")
         {
             Description = "Print the menu funnel and the level starts, completions and failures from the analytics log in the data folder, then exit",
@@ -111,7 +118,7 @@ public static class AppCommandLine
 
         var root = new RootCommand("Mission Shooter: clear missions against patrolling soldiers, earn coins, buy guns.")
         {
-            dataDir, scene, headless, frames, seconds, screenshot, logLevel, bot, analyticsReport,
+            dataDir, scene, headless, frames, seconds, screenshot, logLevel, bot, ads, analyticsReport,
         };
         root.Add(level);
         root.Validators.Add(result =>
@@ -189,6 +196,7 @@ public static class AppCommandLine
                 LogLevel = ParseLevel(parsed.GetValue(logLevel)!),
                 Level = parsed.GetValue(level),
                 Bot = parsed.GetResult(bot) == null ? null : parsed.GetValue(bot) == "idle" ? BotPlayStyle.StandStill : BotPlayStyle.Play,
+                Ads = ParseAds(parsed.GetValue(ads)),
             };
 
             using var app = new GameApp(options, profile, stdout, stderr);
@@ -231,6 +239,14 @@ public static class AppCommandLine
             return 1;
         }
     }
+
+    private static FullScreenChoice? ParseAds(string? text) => text switch
+    {
+        "watch" => FullScreenChoice.WatchToEnd,
+        "close" => FullScreenChoice.CloseAtOnce,
+        "leave" => FullScreenChoice.Leave,
+        _ => null,
+    };
 
     private static LogLevel ParseLevel(string text) => text switch
     {

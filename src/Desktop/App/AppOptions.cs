@@ -1,5 +1,6 @@
 using Content.Bot;
 using Engine.Diagnostics;
+using Game.Platform.Ads;
 
 namespace Desktop.App;
 
@@ -29,6 +30,9 @@ public sealed record AppOptions
 
     /// <summary>How the mission bot plays the missions, or null when the player does.</summary>
     public BotPlayStyle? Bot { get; init; }
+
+    /// <summary>What a scripted viewer does with full-screen ads (it also answers consent), or null for the usual viewer.</summary>
+    public FullScreenChoice? Ads { get; init; }
 
     /// <summary>The lowest level of log lines that are written.</summary>
     public LogLevel LogLevel { get; init; } = LogLevel.Info;

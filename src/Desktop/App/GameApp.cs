@@ -72,7 +72,12 @@ public sealed class GameApp : IDisposable
         // Level geometry carries navigation markers; each scene load rebakes the mesh the agents walk on.
         SceneNavigationBaker.Attach(World);
 
-        if (options.Headless || options.Bot != null)
+        if (options.Ads is FullScreenChoice choice)
+        {
+            // Asked for on the command line: the script answers every ad the same way, in a window too.
+            AdScreen.For(World).Viewer = new ScriptedAdViewer(choice);
+        }
+        else if (options.Headless || options.Bot != null)
         {
             // Nobody is at the screen (or the bot has the controls): a script watches ads to the end and gives
             // consent, as a patient player would.
@@ -231,10 +236,10 @@ public sealed class GameApp : IDisposable
                 renderer.AddUiDrawer(drawer);
             }
 
-            // Ads sit over everything the game draws, and the player answers them with the pointer (the bot's run
-            // keeps the scripted viewer).
+            // Ads sit over everything the game draws, and the player answers them with the pointer (the bot's run,
+            // and a run with --ads, keeps the scripted viewer).
             renderer.AddUiDrawer(new AdOverlayDrawer());
-            if (BotInstaller == null)
+            if (BotInstaller == null && _options.Ads == null)
             {
                 PointerAdViewer.Install(World);
             }

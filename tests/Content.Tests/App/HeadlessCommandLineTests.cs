@@ -37,6 +37,7 @@ public class HeadlessCommandLineTests
     [InlineData("--headless --frames 5 --scene Nowhere", "Unknown scene 'Nowhere'. Scenes: Boot, Splash, Main Menu, NewMainMenu, Sandbox, FiringRange, SandCity")]
     [InlineData("--bogus", "--bogus")]
     [InlineData("--headless --frames 5 --bot walk", "walk")]
+    [InlineData("--headless --frames 5 --ads skip", "skip")]
     public void A_bad_command_line_prints_a_clear_line_and_exits_with_code_2(string args, string expected)
     {
         var all = new List<string>(args.Split(' ')) { "--data-dir", AppProcess.NewDataDir() };

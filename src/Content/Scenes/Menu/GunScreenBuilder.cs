@@ -63,7 +63,8 @@ internal static class GunScreenBuilder
             equip,
             ctx.CanvasManager.EquipGun,
             () => MenuContext.Switch(screen, ctx.ChapterScreen)(),
-            () => ctx.GunStand.SetActive(false));
+            () => ctx.GunStand.SetActive(false),
+            ctx.CanvasManager.InterstitialAd);
 
         ctx.Menu.Guns = ctx.GunModels;
         ctx.Menu.GunsBtn = buttons;

@@ -8,7 +8,8 @@ namespace Content.Scenes.Menu;
 
 /// <summary>
 /// The panels over the menu screens: the buy confirmation (with its not-enough-coins note), the success notice, the
-/// gun-5 notice of level 16, the free coins, the quit confirmation and the mission loading screen.
+/// gun-5 notice of level 16, the free coins (the bigger amount behind a rewarded video), the quit confirmation and
+/// the mission loading screen.
 /// </summary>
 internal static class MenuOverlays
 {
@@ -69,7 +70,6 @@ internal static class MenuOverlays
         UiImage watchCard = MenuStyle.Card(card.Owner, "Video Offer", new Vector2(0.5f, 0.5f), new Vector2(420, 300), new Vector2(-225, -60), MenuStyle.PanelLight);
         MenuStyle.Label(watchCard.Owner, "Amount", "+5000", 64, TextAnchor.MiddleCenter, MenuStyle.Gold).Rect.Place(new Vector2(0.5f, 1), new Vector2(380, 90), new Vector2(0, -30));
         UiButton watch = MenuStyle.BigButton(watchCard.Owner, "Watch Button", "Watch ", MenuStyle.Go, new Vector2(0.5f, 0), new Vector2(340, 110), new Vector2(0, 30), BuiltInPictures.Video, 44);
-        ctx.Bind(watch, ctx.Menu.GetFreeFiveThousandCoins, ctx.CanvasManager.UpdateCoins);
 
         UiImage giftCard = MenuStyle.Card(card.Owner, "Gift Offer", new Vector2(0.5f, 0.5f), new Vector2(420, 300), new Vector2(225, -60), MenuStyle.PanelLight);
         MenuStyle.Label(giftCard.Owner, "Amount", "+1000", 64, TextAnchor.MiddleCenter, MenuStyle.Gold).Rect.Place(new Vector2(0.5f, 1), new Vector2(380, 90), new Vector2(0, -30));
@@ -79,6 +79,7 @@ internal static class MenuOverlays
         ctx.Menu.MoreCoinsPenal = root;
         ctx.Menu.WatchAdforCoinsBtn = watch;
         ctx.Menu.WatchAdCommentText = watch.Owner.Transform.Find("Caption")!.Owner.GetComponent<UiText>();
+        MenuAdsBuilder.BuildFreeCoinsVideo(ctx, watch, ctx.Menu.WatchAdCommentText!);
         ctx.CanvasManager.CoinsText1 = balance;
         ctx.FreeCoinsPanel = root;
     }

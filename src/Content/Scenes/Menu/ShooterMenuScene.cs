@@ -12,8 +12,9 @@ namespace Content.Scenes.Menu;
 /// <summary>
 /// The shooter's menu scene: the forward-base backdrop with the gun turntable, and one canvas carrying the canvas
 /// controller (screens and funnel), the main-menu controller (shop, chapters, levels, mission start), the graphics
-/// settings, the daily reward and the quit confirmation. The splash leads here as "Main Menu"; a mission's home
-/// button returns here as "NewMainMenu".
+/// settings, the daily reward, the quit confirmation and the ad controls (top banner, an interstitial after the gun
+/// choice, a rewarded video for free coins, the house ad). The splash leads here as "Main Menu"; a mission's home
+/// button returns here as "NewMainMenu", which also opens the house ad.
 /// </summary>
 public static class ShooterMenuScene
 {
@@ -45,6 +46,9 @@ public static class ShooterMenuScene
         GraphicsSettings settings = SettingsPanelBuilder.Build(ctx);
         DailyReward daily = DailyRewardPanelBuilder.Build(ctx);
         QuitScript quit = MenuOverlays.BuildQuit(ctx);
+
+        // Home from a mission, the studio's other games are offered once.
+        MenuAdsBuilder.BuildHouseAd(ctx, openNow: scene.Name == ReturnName);
         loading.Owner.Transform.SetAsLastSibling();
 
         ctx.Menu.CoinsText = new[] { coins, ctx.CanvasManager.CoinsText1! };
