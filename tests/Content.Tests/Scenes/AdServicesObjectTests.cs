@@ -8,6 +8,7 @@ using Game.Services;
 
 namespace Content.Tests.Scenes;
 
+[Collection(Content.Tests.Bot.MissionWorlds.Name)]
 public class AdServicesObjectTests
 {
     [Fact]

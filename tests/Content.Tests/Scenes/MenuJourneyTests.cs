@@ -40,7 +40,9 @@ public class MenuJourneyTests
         player.Click("Close");
         player.Click("Free Coins Button");
         player.Click("Watch Button");
-        Assert.Equal(5100, app.World.Preferences.GetInt(PrefKeys.TotalCoins));
+        Assert.Equal("Wait...", app.World.Find("Watch Button")!.Transform.Find("Caption")!.Owner.GetComponent<Engine.Ui.UiText>()!.Text);
+        player.WaitFor(() => app.World.Preferences.GetInt(PrefKeys.TotalCoins) == 5100, 15, "the video's coins");
+        player.WaitForAdsToClear();
         Assert.Equal("5100", player.TextOf("Amount"));
         Assert.Null(app.World.Find("Free Coins Panel"));
 
@@ -54,6 +56,10 @@ public class MenuJourneyTests
         Assert.Equal("/OWNED", player.TextOf("Price Text"));
         player.Click("Equip Button");
         Assert.Equal(1, app.World.Preferences.GetInt(PrefKeys.SelectedGun));
+
+        // The gun choice is followed by an ad break; the chapters are reachable again once it is over.
+        Assert.True(player.AdsInTheWay);
+        player.WaitForAdsToClear();
 
         // The desert town's first mission, through the loading screen.
         player.Click("Chapter DESERT TOWN");

@@ -3,6 +3,7 @@ using Desktop.App;
 using Engine.Core;
 using Engine.Input;
 using Engine.Ui;
+using Game.Platform.Ads;
 
 namespace Content.Tests.Scenes;
 
@@ -63,10 +64,14 @@ internal sealed class ScriptedPlayer
     }
 
     /// <summary>Presses and releases the mouse over the middle of the named object, as drawn this frame.</summary>
-    public void Click(string name)
+    public void Click(string name) => Click(name, null);
+
+    /// <summary>The same for an object found by its path under a named object ("Card/Close" of a panel).</summary>
+    public void Click(string path, string? under)
     {
         SceneObject? target = null;
-        WaitFor(() => (target = _app.World.Find(name)) != null, 2, $"'{name}' to be shown");
+        string name = under == null ? path : under + "/" + path;
+        WaitFor(() => (target = under == null ? _app.World.Find(path) : _app.World.Find(under)?.Transform.Find(path)?.Owner) is { IsActiveInHierarchy: true }, 2, $"'{name}' to be shown");
         ScreenRect r = target!.GetComponent<UiRect>()!.ScreenRect;
         _input.MovePointer(new Vector2(r.X + (r.Width / 2), r.Y + (r.Height / 2)));
         Frames(1);
@@ -75,6 +80,12 @@ internal sealed class ScriptedPlayer
         _input.Release(MouseButton.Left);
         Frames(2);
     }
+
+    /// <summary>True while an ad cover, a full-screen ad or the consent dialog is over the game.</summary>
+    public bool AdsInTheWay => (_app.World.Find("Adbreak")?.IsActiveInHierarchy ?? false) || AdScreen.For(_app.World).CoversGame;
+
+    /// <summary>Steps until no ad cover, full-screen ad or consent dialog is left over the game.</summary>
+    public void WaitForAdsToClear(double seconds = 15) => WaitFor(() => !AdsInTheWay, seconds, "the ads to get out of the way");
 
     public string TextOf(string name) => _app.World.Find(name)?.GetComponent<UiText>()?.Text ?? string.Empty;
 }

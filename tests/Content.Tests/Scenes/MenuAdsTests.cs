@@ -1,0 +1,82 @@
+using Content.Tests.Bot;
+using Engine.Core;
+using Engine.Diagnostics;
+using Engine.Platform;
+using Engine.Ui;
+using Game.Platform.Ads;
+using Game.State;
+
+namespace Content.Tests.Scenes;
+
+[Collection(MissionWorlds.Name)]
+public class MenuAdsTests
+{
+    public static TheoryData<string, string?, FullScreenChoice?, int> FreeCoinVideos => new()
+    {
+        { "watched to the end", null, null, 5000 },
+        { "closed at once", null, FullScreenChoice.CloseAtOnce, 0 },
+        { "every request failing", """{ "failEveryRequest": true }""", null, 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(FreeCoinVideos))]
+    public void The_free_coins_video_pays_only_when_watched_and_otherwise_says_no_video_is_available(string _, string? network, FullScreenChoice? viewer, int paid)
+    {
+        using var run = new ShooterRun(network, viewer);
+        run.ToMenu();
+        bool online = network == null;
+        run.Player.Seconds(1);
+        Assert.Equal(online, run.AdScreen.Banners.Any(b => b.Size.Kind == BannerSizeKind.AdaptiveFullWidth && b.IsOnScreen));
+
+        run.Player.Click("Free Coins Button");
+        run.Player.Click("Watch Button");
+        UiButton watch = run.App.World.Find("Watch Button")!.GetComponent<UiButton>()!;
+        Assert.False(watch.Interactable);
+        SceneObject? notice = null;
+        run.Player.WaitFor(() => (notice = run.App.World.Find("Video Not Available")) != null || run.App.World.Find("Free Coins Panel") == null, 15, "the video to end");
+        run.Player.WaitForAdsToClear();
+
+        Assert.Equal(paid, run.App.World.Preferences.GetInt(PrefKeys.TotalCoins));
+        Assert.Equal(paid == 0, notice != null);
+        if (paid == 0)
+        {
+            // The panel stays open and its button can be tried again; the notice goes by itself.
+            Assert.True(watch.Interactable);
+            Assert.Equal("Watch ", watch.Transform.Find("Caption")!.Owner.GetComponent<UiText>()!.Text);
+            run.Player.Seconds(3);
+            Assert.Null(run.App.World.Find("Video Not Available"));
+        }
+
+        Assert.False(run.Player.AdsInTheWay);
+        Assert.DoesNotContain(run.Lines.At(LogLevel.Error), e => online && !e.Contains("GameScene", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Home_from_a_mission_the_house_ad_opens_with_the_next_poster_each_time_and_links_to_its_store_page()
+    {
+        using var run = new ShooterRun();
+        run.ToMenu();
+        Assert.Null(run.App.World.Find("House Ad Panel"));
+
+        run.App.World.Scenes.Load("NewMainMenu");
+        run.Player.Frames(2);
+        run.Player.WaitForAdsToClear();
+        Assert.Equal("menu.house-ad.0", PosterShown(run));
+        run.Player.Click("House Ad");
+        run.Player.Click("Card/Close", under: "House Ad Panel");
+        Assert.Null(run.App.World.Find("House Ad Panel"));
+        run.Player.Click("Card/Close", under: "Daily Reward Panel");
+
+        run.Player.Click("More Games Button");
+        Assert.Equal("menu.house-ad.1", PosterShown(run));
+        run.Player.Click("Get It Button");
+
+        var opened = (RecordingAddressOpener)run.App.Platform.Opener;
+        Assert.Equal(
+            new[] { "https://highgroundgames.com/games/night-racer", "https://highgroundgames.com/games/sky-rescue" },
+            opened.Opened.Select(u => u.ToString()));
+        Assert.Equal(2, run.App.World.Preferences.GetInt(PrefKeys.Ad));
+    }
+
+    private static string? PosterShown(ShooterRun run) => run.App.World.Find("House Ad")?.GetComponent<UiImage>()?.Picture.Name;
+}

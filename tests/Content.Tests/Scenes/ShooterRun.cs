@@ -1,0 +1,51 @@
+using Desktop.App;
+using Engine.Diagnostics;
+using Game.Frontend;
+using Game.Platform.Ads;
+
+namespace Content.Tests.Scenes;
+
+/// <summary>A headless run of the whole game in this process, from the boot scene, with a scripted player at the mouse.</summary>
+internal sealed class ShooterRun : IDisposable
+{
+    public ShooterRun(string? adNetworkJson = null, FullScreenChoice? ads = null)
+    {
+        Data = Path.Combine(Path.GetTempPath(), "ms-run-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Data);
+        if (adNetworkJson != null)
+        {
+            File.WriteAllText(Path.Combine(Data, AdNetworkSettings.FileName), adNetworkJson);
+        }
+
+        App = new GameApp(new AppOptions { DataDir = Data, Headless = true, Ads = ads }, ShooterProfile.Create(), TextWriter.Null, TextWriter.Null);
+        App.Log.AddSink(Lines);
+        Player = new ScriptedPlayer(App);
+    }
+
+    public string Data { get; }
+
+    public GameApp App { get; }
+
+    public ScriptedPlayer Player { get; }
+
+    public MemoryLogSink Lines { get; } = new();
+
+    public AdScreen AdScreen => AdScreen.For(App.World);
+
+    /// <summary>Boot, the splash and its tap, up to the menu; a fresh install's daily reward is closed unclaimed.</summary>
+    public void ToMenu()
+    {
+        Player.WaitFor(() => App.World.Scenes.ActiveScene?.Name == "Splash", 5, "the splash");
+        Player.WaitFor(() => Player.TextOf("Continue") == SplashScript.ContinueText, 10, "the splash to offer to continue");
+        Player.Tap();
+        Player.WaitFor(() => App.World.Scenes.ActiveScene?.Name == "Main Menu", 2, "the menu");
+        if (App.World.Find("Daily Reward Panel") != null)
+        {
+            Player.Click("Close");
+        }
+
+        Player.WaitForAdsToClear();
+    }
+
+    public void Dispose() => App.Dispose();
+}
