@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Scenes;
 using Engine.Ui;
+using Content.Scenes;
 using Game.Frontend;
 using Game.Menus;
 using Game.Platform;
@@ -29,7 +30,11 @@ public static class ShooterMenuScene
     {
         MenuPictures.Register();
         Canvas canvas = UiFactory.Canvas("Menu Canvas", new Vector2(1920, 1080), 0.5f);
-        var ctx = new MenuContext(scene, canvas.Owner);
+        // Every screen and panel sits in an area that keeps clear of the top banner.
+        UiRect safe = UiFactory.Area(canvas.Owner, "Banner Safe Area");
+        safe.Stretch();
+        safe.Owner.AddComponent<TopBannerInset>();
+        var ctx = new MenuContext(scene, safe.Owner);
         MenuBackdrop.Build(ctx);
 
         Loading loading = MenuOverlays.BuildLoading(ctx);
@@ -39,7 +44,7 @@ public static class ShooterMenuScene
         ChapterScreenBuilder.Build(ctx, chapter => openChapter(chapter));
         openChapter = LevelScreenBuilder.Build(ctx, loading);
 
-        UiText coins = MenuStyle.CoinPill(canvas.Owner, "Coin Balance", new Vector2(1, 1), new Vector2(-40, -40));
+        UiText coins = MenuStyle.CoinPill(ctx.Canvas, "Coin Balance", new Vector2(1, 1), new Vector2(-40, -40));
         MenuOverlays.BuildNotices(ctx);
         MenuOverlays.BuildPurchase(ctx);
         MenuOverlays.BuildFreeCoins(ctx);
