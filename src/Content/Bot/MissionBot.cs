@@ -16,20 +16,11 @@ namespace Content.Bot;
 /// </summary>
 public sealed class MissionBot : Component
 {
-    /// <summary>Farthest an enemy is fought from, in metres.</summary>
-    public const float EngageRange = 45f;
-
-    /// <summary>Farthest a security camera is shot at from.</summary>
-    public const float CameraRange = 60f;
-
     /// <summary>Farthest the bot shoots from while it still needs head shots (the kit counts them below 15 m).</summary>
     public const float HeadshotRange = 12.5f;
 
     private const double RefreshSeconds = 0.5;
     private const double ScanSeconds = 0.2;
-    private const double LoseSightSeconds = 0.6;
-    private const double ReplanSeconds = 2.5;
-    private const double ProgressSeconds = 1.2;
 
     /// <summary>Longest the bot waits for the instruction panel before it plays anyway.</summary>
     private const double BriefingSeconds = 10.0;
@@ -45,8 +36,8 @@ public sealed class MissionBot : Component
 
     private readonly BotSenses _senses = new();
     private readonly BotPlanner _planner = new();
-    private readonly BotNavigator _nav = new();
-    private readonly BotSight _sight = new();
+    private readonly BotGunner _gunner = new();
+    private readonly BotWalker _walker = new();
     private readonly UiPresser _presser = new();
     private bool _started;
     private bool _instructionsSeen;
@@ -54,16 +45,6 @@ public sealed class MissionBot : Component
     private double _nextRefresh;
     private double _nextScan;
     private double _nextArmsCheck;
-    private BotTarget? _shot;
-    private double _shotSeenAt;
-    private Vector3 _plannedFor;
-    private double _plannedAt = double.NegativeInfinity;
-    private bool _replan;
-    private Vector3 _progressFrom;
-    private double _progressAt;
-    private int _stuck;
-    private double _unstickUntil;
-    private float _unstickSide = 1f;
     private double _overAt;
     private bool _quitAsked;
 
@@ -77,7 +58,7 @@ public sealed class MissionBot : Component
     public BotGoal Goal { get; private set; } = BotGoal.None;
 
     /// <summary>What the bot is shooting at, or null.</summary>
-    public BotTarget? Shot => _shot;
+    public BotTarget? Shot => _gunner.Shot;
 
     /// <summary>The bot's view of the scene.</summary>
     public BotSenses Senses => _senses;
@@ -166,7 +147,7 @@ public sealed class MissionBot : Component
         bool needHeads = mission.HeadshotCount < mission.Headshot;
         if (real >= _nextScan)
         {
-            Scan(world, eye, self, needHeads);
+            _gunner.Scan(world, eye, self, _senses, needHeads);
             _nextScan = real + ScanSeconds;
         }
 
@@ -179,7 +160,7 @@ public sealed class MissionBot : Component
             _presser.Press(world, pick, controls);
         }
 
-        BotTarget? shot = ChooseShot(goal, eye, now);
+        BotTarget? shot = _gunner.Choose(goal, eye, now, _senses.Enemies, _planner.Hurrying);
         bool wantHead = shot is { IsCamera: false, HasHead: true } && needHeads;
         int part = shot?.AimPart ?? 0;
         Vector3 aimPoint = shot?.PartPoint(part) ?? default;
@@ -189,7 +170,7 @@ public sealed class MissionBot : Component
         // and fires at the head alone.
         int headsOwed = Math.Max(0, mission.Headshot - mission.HeadshotCount);
         bool strictHeads = headsOwed > 0 && _senses.Enemies.Count <= headsOwed;
-        bool headOnly = wantHead && (strictHeads || !IsThreat(shot!, eye));
+        bool headOnly = wantHead && (strictHeads || !BotGunner.IsThreat(shot!, eye));
         bool closeIn = headOnly && (Vector3.Distance(self.Position, shot!.HeadPoint) > HeadshotRange || part != shot.HeadPart);
 
         Vector3 walk = Vector3.Zero;
@@ -197,16 +178,17 @@ public sealed class MissionBot : Component
         {
             if (closeIn)
             {
-                walk = WalkTo(world, shot!.Position, 2f, feet, now, shot);
+                walk = _walker.Toward(world, shot!.Position, 2f, feet, now, shot, _senses.Volumes);
             }
             else if (shot == null && goal.Kind != BotGoalKind.None)
             {
                 Vector3 destination = goal.Kind == BotGoalKind.Camera ? new Vector3(goal.Destination.X, feet.Y, goal.Destination.Z) : goal.Destination;
-                walk = WalkTo(world, destination, goal.Arrive, feet, now, goal.Target);
+                walk = _walker.Toward(world, destination, goal.Arrive, feet, now, goal.Target, _senses.Volumes);
             }
         }
 
-        walk = Unstick(walk, feet, real);
+        walk = _walker.Unstick(walk, feet, real, world.Random);
+        controls.JumpPressed = _walker.JumpWanted;
         Vector3 forward = Flat(self.Forward);
         Vector3 right = Flat(self.Right);
         controls.Move = new Vector2(Vector3.Dot(walk, right), Vector3.Dot(walk, forward));
@@ -230,28 +212,17 @@ public sealed class MissionBot : Component
         controls.AimHeld = false;
         if (gun != null && shot != null && !closeIn)
         {
-            bool clear = _sight.CanHit(world, eye, aimPoint, shot, self);
-            if (!clear && OpenPart(world, eye, shot, self, wantHead) is int open and >= 0)
-            {
-                // The part aimed at went behind something: take whichever part still shows.
-                shot.AimPart = part = open;
-                aimPoint = shot.PartPoint(part);
-                clear = true;
-            }
-
-            if (clear)
-            {
-                _shotSeenAt = now;
-            }
-
+            bool clear = _gunner.Confirm(world, eye, self, shot, wantHead, now);
+            part = shot.AimPart;
+            aimPoint = shot.PartPoint(part);
             float distance = Vector3.Distance(eye, aimPoint);
 
             controls.AimHeld = gun.canZoom && distance > 6f;
             controls.FireInBursts = !gun.automatic;
-            controls.FireHeld = clear && !gun.reloading && BotAim.ErrorDegrees(view, aimPoint) < BotAim.Tolerance(shot.PartRadius(part), distance);
+            controls.FireHeld = clear && !gun.reloading && (!headOnly || part == shot.HeadPart) && BotAim.ErrorDegrees(view, aimPoint) < BotAim.Tolerance(shot.PartRadius(part), distance);
         }
 
-        controls.SprintHeld = shot == null && walk != Vector3.Zero && Vector3.Dot(forward, walk) > 0.9f && _nav.Remaining(feet) > 8f;
+        controls.SprintHeld = shot == null && walk != Vector3.Zero && Vector3.Dot(forward, walk) > 0.9f && _walker.Navigator.Remaining(feet) > 8f;
         if (gun != null)
         {
             controls.ReloadPressed = BotArsenal.ShouldReload(gun, shot != null);
@@ -265,168 +236,6 @@ public sealed class MissionBot : Component
                 }
             }
         }
-    }
-
-    private BotTarget? ChooseShot(BotGoal goal, Vector3 eye, double now)
-    {
-        if (_shot != null && (!_shot.IsAlive || now - _shotSeenAt > LoseSightSeconds))
-        {
-            // Out of sight until the next look says otherwise.
-            _shot.Visible = false;
-            _shot = null;
-        }
-
-        BotTarget? best = null;
-        float bestScore = float.MaxValue;
-        List<BotTarget> enemies = _senses.Enemies;
-        for (int i = 0; i < enemies.Count; i++)
-        {
-            BotTarget e = enemies[i];
-            if (!e.Visible || !e.IsAlive)
-            {
-                continue;
-            }
-
-            float d = Vector3.Distance(eye, e.BodyPoint);
-            if (d > EngageRange)
-            {
-                continue;
-            }
-
-            bool threat = IsThreat(e, eye);
-            if (_planner.Hurrying && !threat)
-            {
-                continue;
-            }
-
-            float score = d - (threat ? 20f : 0f) - (ReferenceEquals(e, _shot) ? 10f : 0f);
-            if (score < bestScore)
-            {
-                bestScore = score;
-                best = e;
-            }
-        }
-
-        BotTarget? camera = goal.Kind == BotGoalKind.Camera && goal.Target is { Visible: true, IsAlive: true } c
-            && Vector3.Distance(eye, c.BodyPoint) < CameraRange ? c : null;
-        BotTarget? chosen = best != null && (camera == null || IsThreat(best, eye)) ? best : camera;
-        if (!ReferenceEquals(chosen, _shot))
-        {
-            _shot = chosen;
-            _shotSeenAt = now;
-        }
-
-        return _shot;
-    }
-
-    private static bool IsThreat(BotTarget target, Vector3 eye)
-        => target.IsAfterPlayer && Vector3.Distance(eye, target.BodyPoint) < target.ShootRange + 5f;
-
-    private void Scan(World world, Vector3 eye, Transform self, bool preferHead)
-    {
-        List<BotTarget> enemies = _senses.Enemies;
-        for (int i = 0; i < enemies.Count; i++)
-        {
-            BotTarget e = enemies[i];
-            int part = Vector3.Distance(eye, e.BodyPoint) <= EngageRange + 5f ? OpenPart(world, eye, e, self, preferHead) : -1;
-            e.Visible = part >= 0;
-            e.AimPart = Math.Max(part, 0);
-        }
-
-        List<BotTarget> cameras = _senses.Cameras;
-        for (int i = 0; i < cameras.Count; i++)
-        {
-            BotTarget c = cameras[i];
-            c.Visible = Vector3.Distance(eye, c.BodyPoint) <= CameraRange && _sight.CanHit(world, eye, c.BodyPoint, c, self);
-        }
-    }
-
-    // The part of a target a shot from the eye would strike: the head first when head shots are owed, else the body,
-    // the head, then the limbs; -1 when none shows.
-    private int OpenPart(World world, Vector3 eye, BotTarget target, Transform self, bool preferHead)
-    {
-        if (preferHead && target.HasHead && _sight.CanHit(world, eye, target.HeadPoint, target, self))
-        {
-            return target.HeadPart;
-        }
-
-        for (int i = 0; i < target.PartCount; i++)
-        {
-            if (_sight.CanHit(world, eye, target.PartPoint(i), target, self))
-            {
-                return i;
-            }
-        }
-
-        return -1;
-    }
-
-    private Vector3 WalkTo(World world, Vector3 destination, float arrive, Vector3 feet, double now, BotTarget? target)
-    {
-        if (_replan || !_nav.HasRoute || Vector3.Distance(destination, _plannedFor) > 1.5f || now - _plannedAt > ReplanSeconds)
-        {
-            _nav.Plan(world.Navigation().Mesh, feet, destination, _senses.Volumes);
-            _plannedFor = destination;
-            _plannedAt = now;
-            _replan = false;
-        }
-
-        Vector3 walk = _nav.Steer(feet, arrive);
-        if (_nav.Arrived && target != null && !target.Visible && BotNavigator.Flat(feet, target.Position) > arrive + 2f)
-        {
-            // The route ends short of the target and it is out of sight: try the others for a while.
-            target.SkipUntil = now + 8.0;
-            _replan = true;
-        }
-
-        if (walk != Vector3.Zero && _senses.Volumes.Containing(feet) < 0 && _senses.Volumes.Containing(feet + (walk * 0.8f)) >= 0)
-        {
-            // One more step would be into a camera's view: stop at the edge.
-            return Vector3.Zero;
-        }
-
-        return walk;
-    }
-
-    private Vector3 Unstick(Vector3 walk, Vector3 feet, double real)
-    {
-        if (real < _unstickUntil)
-        {
-            Vector3 side = Vector3.Cross(Vector3.UnitY, walk == Vector3.Zero ? Vector3.UnitZ : walk) * _unstickSide;
-            return Vector3.Normalize(side + (walk * 0.3f));
-        }
-
-        if (walk == Vector3.Zero)
-        {
-            _progressAt = real;
-            _progressFrom = feet;
-            return walk;
-        }
-
-        if (real - _progressAt < ProgressSeconds)
-        {
-            return walk;
-        }
-
-        if (BotNavigator.Flat(feet, _progressFrom) < 0.5f)
-        {
-            _stuck++;
-            _replan = true;
-            if (_stuck >= 2)
-            {
-                _unstickSide = World.Random.Value > 0.5f ? 1f : -1f;
-                _unstickUntil = real + 0.7;
-                input!.JumpPressed = true;
-            }
-        }
-        else
-        {
-            _stuck = 0;
-        }
-
-        _progressAt = real;
-        _progressFrom = feet;
-        return walk;
     }
 
     private bool CheckOutcome(Level_Manager mission)
