@@ -2,6 +2,7 @@ using System.Numerics;
 using Content.Characters;
 using Content.Kit;
 using Content.Levels;
+using Content.Scenes;
 using Content.Sounds;
 using Engine.Audio;
 using Engine.Core;
@@ -99,6 +100,7 @@ public static class GameScene
         manager.TaskTime = hud.TaskTime;
         scene.Create("Level Manager").AddComponent(manager);
 
+        scene.Create("Top Banner Off").AddComponent<TopBannerOff>();
         Bind(manager, hud, panels, loading);
         MissionStart(scene, rig, row, panels, row.Pickup != null ? taskArrow : row.Checkpoints.Count > 0 ? checkpointArrow : noArrow);
     }
@@ -133,6 +135,12 @@ public static class GameScene
             manager.SelectEnv(loading);
         });
         On(panels.CompleteHome, manager.Home);
+
+        // An ad break each time a result panel opens, and the big banner for as long as the game is paused.
+        panels.Complete.AddComponent<InterAd>();
+        panels.Failed.AddComponent<InterAd>();
+        panels.Pause.AddComponent<BigBanner>();
+
         // Double coins pays after a rewarded video watched to the end; without one the "no video" notice shows.
         RewardedVideoOffer offer = panels.DoubleCoins.Owner.AddComponent(new RewardedVideoOffer());
         offer.Watched.Add(manager.DoubleCoins);

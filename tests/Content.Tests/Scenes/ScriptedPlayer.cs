@@ -21,6 +21,9 @@ internal sealed class ScriptedPlayer
 
     public World World => _app.World;
 
+    /// <summary>Takes the controls back (from the mission bot, say).</summary>
+    public void TakeControls() => _app.Input.Source = _input;
+
     public void Frames(int count)
     {
         for (int i = 0; i < count; i++)

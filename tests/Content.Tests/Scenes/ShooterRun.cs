@@ -1,6 +1,8 @@
+using Content.Mission;
 using Desktop.App;
 using Engine.Diagnostics;
 using Game.Frontend;
+using Game.Mission;
 using Game.Platform.Ads;
 
 namespace Content.Tests.Scenes;
@@ -45,6 +47,20 @@ internal sealed class ShooterRun : IDisposable
         }
 
         Player.WaitForAdsToClear();
+    }
+
+    /// <summary>
+    /// From the boot scene straight into a level, the way the menu's start button leads there, once the ad manager's
+    /// first loads are in; stops with the instructions confirmed.
+    /// </summary>
+    public Level_Manager ToMission(int level)
+    {
+        Player.WaitFor(() => App.World.Scenes.ActiveScene?.Name == "Splash", 5, "the splash");
+        Player.Seconds(2);
+        ChapterLoader.Play(App.World, level);
+        Player.WaitFor(() => Level_Manager.instance is { IsDestroyed: false } && App.World.Find("OK Button") != null, 10, "the mission's instructions");
+        Player.Click("OK Button");
+        return Level_Manager.instance!;
     }
 
     public void Dispose() => App.Dispose();
