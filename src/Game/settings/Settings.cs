@@ -68,7 +68,9 @@ public sealed class Settings : Component
     protected override void OnFirstFrame()
     {
         var prefs = World.Preferences;
-        bool on = !prefs.HasKey(PrefKeys.AmbientSound) || prefs.GetInt(PrefKeys.AmbientSound) == 3;
+
+        // Absent reads as on; so does a value of another type, which reads as absent.
+        bool on = prefs.GetInt(PrefKeys.AmbientSound, 3) == 3;
         World.Audio().Volume = on ? 1f : 0f;
 
         // Matching the toggle to the stored state is not a change by the player, so nothing is saved for it.

@@ -76,6 +76,26 @@ public class GraphicsSettingsTests
         Assert.Equal(on, AddPanel(f).AmbientSound!.IsOn);
     }
 
+    [Theory]
+    [InlineData("float")]
+    [InlineData("text")]
+    public void An_ambient_value_of_another_type_reads_as_absent_so_ambient_is_on(string kind)
+    {
+        using var f = new GameFixture();
+        if (kind == "float")
+        {
+            f.Prefs.SetFloat(PrefKeys.AmbientSound, 0f);
+        }
+        else
+        {
+            f.Prefs.SetString(PrefKeys.AmbientSound, "0");
+        }
+
+        f.World.Audio().Volume = 0f;
+        Assert.True(AddPanel(f, ambientEditorState: false).AmbientSound!.IsOn);
+        Assert.Equal(1f, f.World.Audio().Volume);
+    }
+
     [Fact]
     public void Several_changes_in_one_frame_all_store_the_settled_state_as_three_or_zero()
     {
