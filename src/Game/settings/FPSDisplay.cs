@@ -36,7 +36,8 @@ public sealed class FPSDisplay : Component
             {
                 Alignment = TextAnchor.UpperLeft,
                 FontSize = h * 2 / 100,
-                TextColor = new Color(236f / 255f, 0f, 220f / 255f, 1f),
+                // Channel values on the unit scale, so red and blue are past full and draw saturated.
+                TextColor = new Color(236f, 0f, 220f, 1f),
             };
         }
 

@@ -35,6 +35,15 @@ public class FPSDisplayTests
     }
 
     [Fact]
+    public void The_text_colour_is_236_0_220_on_the_unit_scale_so_red_and_blue_saturate()
+    {
+        using var f = new GameFixture();
+        f.Add<FPSDisplay>();
+        f.Frames(1);
+        Assert.Equal(new Engine.Rendering.Color(236f, 0f, 220f, 1f), Assert.Single(f.World.Gui.Labels).Style.TextColor);
+    }
+
+    [Fact]
     public void The_readout_keeps_counting_while_the_game_is_paused()
     {
         using var f = new GameFixture();
