@@ -78,6 +78,7 @@ public sealed partial class AI
         if (World.Random.Value > randomSpawnChance)
         {
             registryComponent.Unregister(this);
+            spawnerComponent?.Forget(this);
             World.Destroy(Owner);
         }
     }

@@ -90,6 +90,29 @@ public sealed class NpcSetupTests
         Assert.Contains(ai, spawner.activeNpcs);
     }
 
+    [Theory]
+    [InlineData(1f, 1)]
+    [InlineData(0f, 2)]
+    public void AnAgentGivenUpByChanceMakesRoomAtItsSpawner(float chance, int made)
+    {
+        using var npc = new NpcWorld();
+        var obj = new Engine.Core.SceneObject("Spawner");
+        var spawner = obj.AddComponent(new NPCSpawner
+        {
+            npcPrefab = () => MakeCharacter(),
+            configure = a => a.randomSpawnChance = chance,
+            maxAlive = 1,
+            totalToSpawn = 2,
+            spawnInterval = 0.5f,
+        });
+        npc.World.Add(obj);
+
+        npc.Seconds(1.2);
+
+        Assert.Equal(made, spawner.spawnedCount);
+        Assert.All(spawner.activeNpcs, a => Assert.False(a.IsDestroyed));
+    }
+
     [Fact]
     public void HunterSpawnsAsAnEnemyWithTheWholeLevelInRangeAndThePlayerAsTarget()
     {
