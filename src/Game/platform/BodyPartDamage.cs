@@ -6,8 +6,8 @@ namespace Game.Platform;
 /// <summary>
 /// A damage receiver on one body part (the head): it passes hits on to the character's receiver, scaled, and a part
 /// that carries a head-shot sound reports a head shot to the mission when the player's hit (not a blast) leaves the
-/// character with no hit points from less than 15 units away. Each part reports at most once, after the character's
-/// own death report of the same hit.
+/// character with no hit points from less than 15 units away — the killing hit, not a later one on the body. Each part
+/// reports at most once, after the character's own death report of the same hit.
 /// </summary>
 public sealed class BodyPartDamage : Component, IDamageReceiver
 {
@@ -38,8 +38,11 @@ public sealed class BodyPartDamage : Component, IDamageReceiver
             return;
         }
 
+        // Only the hit that takes the last hit points counts: shooting the head of a body already down would otherwise
+        // let a player farm a level's headshot target on corpses.
+        bool aliveBefore = !receiver.dead && receiver.hitPoints > 0f;
         receiver.ApplyDamage(hit with { Amount = hit.Amount * damageMultiplier });
-        if (headShotSound == null || headShotReported || !hit.FromPlayer || hit.IsExplosion || receiver.hitPoints > 0f)
+        if (!aliveBefore || headShotSound == null || headShotReported || !hit.FromPlayer || hit.IsExplosion || receiver.hitPoints > 0f)
         {
             return;
         }

@@ -40,6 +40,17 @@ public sealed class BodyPartDamageTests
     }
 
     [Fact]
+    public void A_head_hit_on_a_body_already_down_is_no_head_shot()
+    {
+        using var f = new CharacterFixture();
+        f.Character.ApplyDamage(f.PlayerHit(200f));
+        f.HeadPart.ApplyDamage(f.PlayerHit(50f));
+
+        Assert.Equal(new[] { "EnemyDead" }, f.Mission!.Reports);
+        Assert.False(f.HeadPart.headShotReported);
+    }
+
+    [Fact]
     public void Head_hits_pass_on_to_the_character_scaled()
     {
         using var f = new CharacterFixture();
