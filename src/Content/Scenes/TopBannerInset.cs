@@ -6,18 +6,19 @@ using Game.Platform.Ads;
 namespace Content.Scenes;
 
 /// <summary>
-/// Keeps a full-screen layout clear of a banner along the top edge: while one is on the screen the rect's top edge
-/// moves down by the banner's height, so titles, balances and back buttons stay visible under it. Needs a stretched
-/// rect on its own object, inside a canvas.
+/// Keeps a full-screen layout clear of a banner along the top edge: while one is on the screen the layout shrinks
+/// about its bottom middle by the banner's share of the screen height, so titles, balances and back buttons stay
+/// visible under it and nothing of a layout made for the full screen overlaps. Needs a stretched rect on its own
+/// object, inside a canvas.
 /// </summary>
 public sealed class TopBannerInset : Component
 {
     private UiRect? _rect;
     private Canvas? _canvas;
     private AdScreen? _screen;
-    private float _applied = -1f;
+    private float _applied = 1f;
 
-    /// <summary>The inset in canvas units applied last.</summary>
+    /// <summary>The scale applied last: 1 without a top banner.</summary>
     public float Applied => _applied;
 
     /// <inheritdoc />
@@ -26,6 +27,11 @@ public sealed class TopBannerInset : Component
         _rect = GetComponent<UiRect>();
         _canvas = GetComponentInParent<Canvas>();
         _screen = AdScreen.For(World);
+        if (_rect != null)
+        {
+            _rect.Pivot = new Vector2(0.5f, 0f);
+        }
+
         if (_rect == null || _canvas == null)
         {
             Log.Error($"TopBannerInset on '{Owner.Name}' needs a rect inside a canvas; the layout will not move clear of the banner.");
@@ -52,12 +58,11 @@ public sealed class TopBannerInset : Component
             }
         }
 
-        float scale = _canvas.ScaleFactor;
-        float inset = scale > 0f ? pixels / scale : 0f;
-        if (inset != _applied)
+        float scale = screen.Height > 0 ? 1f - (MathF.Min(pixels, screen.Height * 0.5f) / screen.Height) : 1f;
+        if (scale != _applied)
         {
-            _applied = inset;
-            _rect.OffsetMax = new Vector2(_rect.OffsetMax.X, -inset);
+            _applied = scale;
+            Transform.LocalScale = new Vector3(scale, scale, 1f);
         }
     }
 }

@@ -28,6 +28,11 @@ public class MenuAdsTests
         run.Player.Seconds(1);
         Assert.Equal(online, run.AdScreen.Banners.Any(b => b.Size.Kind == BannerSizeKind.AdaptiveFullWidth && b.IsOnScreen));
 
+        // With the banner up the whole layout shrinks below it, without one it fills the screen.
+        float layoutScale = run.App.World.Find("Banner Safe Area")!.Transform.LocalScale.X;
+        Assert.Equal(online, layoutScale < 0.95f);
+        Assert.True(layoutScale > 0.8f);
+
         run.Player.Click("Free Coins Button");
         run.Player.Click("Watch Button");
         UiButton watch = run.App.World.Find("Watch Button")!.GetComponent<UiButton>()!;

@@ -4,6 +4,7 @@ using Engine.Diagnostics;
 using Game.Frontend;
 using Game.Mission;
 using Game.Platform.Ads;
+using Game.Services;
 
 namespace Content.Tests.Scenes;
 
@@ -63,5 +64,12 @@ internal sealed class ShooterRun : IDisposable
         return Level_Manager.instance!;
     }
 
-    public void Dispose() => App.Dispose();
+    public void Dispose()
+    {
+        App.Dispose();
+
+        // The run's ad manager would otherwise still answer for the next test's world.
+        AdsManager.Instance = null;
+        RewardManager.instance = null;
+    }
 }

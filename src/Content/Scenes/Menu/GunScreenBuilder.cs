@@ -16,14 +16,15 @@ internal static class GunScreenBuilder
         ScreenHeader.Build(ctx, screen, "SELECT WEAPON", ctx.CanvasManager.GunBack, MenuContext.Switch(screen, ctx.MainScreen), () => ctx.GunStand.SetActive(false), () => ctx.Confirmation.SetActive(false));
 
         IReadOnlyList<GunOffer> offers = GunCatalogue.Offers;
-        UiImage list = MenuStyle.Card(screen, "Gun List", new Vector2(0, 0.5f), new Vector2(440, 150 + (offers.Count * 132)), new Vector2(50, -30));
+        UiImage list = MenuStyle.Card(screen, "Gun List", new Vector2(0, 0.5f), new Vector2(440, 130 + (offers.Count * 108)), new Vector2(50, -40));
         MenuStyle.Label(list.Owner, "Heading", "ARSENAL", 34, TextAnchor.MiddleCenter, MenuStyle.Muted).Rect.Place(new Vector2(0.5f, 1), new Vector2(400, 60), new Vector2(0, -24));
         var buttons = new UiButton[offers.Count];
         for (int i = 0; i < offers.Count; i++)
         {
             int slot = i;
             UiButton button = UiFactory.Button(list.Owner, "Gun Button " + i, offers[i].Name, null, MenuStyle.PanelLight, BuiltInPictures.RoundedLarge);
-            button.Rect.Place(new Vector2(0.5f, 1), new Vector2(380, 112), new Vector2(0, -100 - (i * 132)));
+            // Rows pitched so all six guns fit under the screen's header.
+            button.Rect.Place(new Vector2(0.5f, 1), new Vector2(380, 96), new Vector2(0, -96 - (i * 108)));
             UiText caption = button.Owner.Transform.GetChild(0).Owner.GetComponent<UiText>()!;
             caption.Color = MenuStyle.Text;
             caption.Alignment = TextAnchor.MiddleLeft;

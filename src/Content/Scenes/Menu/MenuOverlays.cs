@@ -101,6 +101,7 @@ internal static class MenuOverlays
     public static Loading BuildLoading(MenuContext ctx)
     {
         UiImage screen = UiFactory.Panel(ctx.Canvas, "Mission Loading Screen", MenuStyle.Night);
+        MenuStyle.Bleed(screen);
         UiImage art = UiFactory.Image(screen.Owner, "Art", BuiltInPictures.FadeDown, MenuStyle.AccentDark.WithAlpha(0.35f));
         art.Rect.Stretch(0, 540, 0, 0);
         MenuStyle.Label(screen.Owner, "Heading", "DEPLOYING", 96, TextAnchor.MiddleCenter, MenuStyle.Accent).Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(1400, 130), new Vector2(0, 140));

@@ -11,6 +11,9 @@ namespace Content.Scenes.Menu;
 /// </summary>
 internal static class MenuStyle
 {
+    /// <summary>How far a full-screen panel reaches past the layout on each side, in canvas units.</summary>
+    public const float BleedUnits = 600f;
+
     public static readonly Color Night = Color.FromHex("#0E1620");
     public static readonly Color Panel = Color.FromHex("#16212EE8");
     public static readonly Color PanelLight = Color.FromHex("#22324A");
@@ -130,6 +133,7 @@ internal static class MenuStyle
     public static (SceneObject Root, UiImage Card) Modal(SceneObject canvas, string name, string title, Vector2 size)
     {
         UiImage dim = UiFactory.Panel(canvas, name, Dim);
+        Bleed(dim);
         UiImage card = Card(dim.Owner, "Card", new Vector2(0.5f, 0.5f), size);
         UiImage banner = UiFactory.Image(card.Owner, "Title Bar", BuiltInPictures.RoundedLarge, Accent);
         banner.Rect.Place(new Vector2(0.5f, 1), new Vector2(size.X * 0.7f, 84), new Vector2(0, 10));
@@ -139,6 +143,12 @@ internal static class MenuStyle
         dim.Owner.SetActive(false);
         return (dim.Owner, card);
     }
+
+    /// <summary>
+    /// Lets a full-screen panel reach well past its parent, so it still covers the whole screen while the layout is
+    /// shrunk clear of the top banner.
+    /// </summary>
+    public static void Bleed(UiImage panel) => panel.Rect.Stretch(-BleedUnits, -BleedUnits, -BleedUnits, -BleedUnits);
 
     /// <summary>A close (X) button at the top-right corner of a card.</summary>
     public static UiButton CloseButton(UiImage card, Action close)
