@@ -17,17 +17,22 @@ public class FullRunTests
         ScriptedPlayer player = run.Player;
         run.ToMenu();
 
-        // Coins for the rifle from the free-coins video, then the rifle bought and equipped.
-        player.Click("Free Coins Button");
-        player.Click("Watch Button");
-        player.WaitFor(() => run.App.World.Preferences.GetInt(PrefKeys.TotalCoins) == 5000, 15, "the video's coins");
-        player.WaitForAdsToClear();
+        // Coins for the rifle from three free-coins videos (each pays 1000 and closes the panel), then the rifle.
+        for (int video = 1; video <= 3; video++)
+        {
+            int expected = video * 1000;
+            player.Click("Free Coins Button");
+            player.Click("Watch Button");
+            player.WaitFor(() => run.App.World.Preferences.GetInt(PrefKeys.TotalCoins) == expected, 15, "the video's coins");
+            player.WaitForAdsToClear();
+        }
+
         player.Click("Play Button");
         player.Click("Gun Button 1");
         player.Click("Yes Button");
         player.Click("Equip Button");
         player.WaitForAdsToClear();
-        Assert.Equal(2500, run.App.World.Preferences.GetInt(PrefKeys.TotalCoins));
+        Assert.Equal(500, run.App.World.Preferences.GetInt(PrefKeys.TotalCoins));
         Assert.Equal(1, run.App.World.Preferences.GetInt(PrefKeys.SelectedGun));
 
         player.Click("Chapter DESERT TOWN");
@@ -43,11 +48,11 @@ public class FullRunTests
         player.WaitFor(() => mission.CompletePenal!.IsActiveInHierarchy, 5, "the completion panel");
         player.TakeControls();
         player.WaitForAdsToClear();
-        int paid = run.App.World.Preferences.GetInt(PrefKeys.TotalCoins) - 2500;
+        int paid = run.App.World.Preferences.GetInt(PrefKeys.TotalCoins) - 500;
         Assert.True(paid > 0, "The mission paid nothing.");
 
         player.Click("Double Coins Button");
-        player.WaitFor(() => run.App.World.Preferences.GetInt(PrefKeys.TotalCoins) == 2500 + (2 * paid), 15, "the doubled reward");
+        player.WaitFor(() => run.App.World.Preferences.GetInt(PrefKeys.TotalCoins) == 500 + (2 * paid), 15, "the doubled reward");
         player.WaitForAdsToClear();
         player.Click("Home Button");
         player.WaitFor(() => run.App.World.Scenes.ActiveScene?.Name == "NewMainMenu", 10, "the menu again");

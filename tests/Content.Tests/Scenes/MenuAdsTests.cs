@@ -13,7 +13,7 @@ public class MenuAdsTests
 {
     public static TheoryData<string, string?, FullScreenChoice?, int> FreeCoinVideos => new()
     {
-        { "watched to the end", null, null, 5000 },
+        { "watched to the end", null, null, 1000 },
         { "closed at once", null, FullScreenChoice.CloseAtOnce, 0 },
         { "every request failing", """{ "failEveryRequest": true }""", null, 0 },
     };

@@ -38,20 +38,26 @@ public class MenuJourneyTests
         player.Click("Claim Button");
         Assert.Equal(100, app.World.Preferences.GetInt(PrefKeys.TotalCoins));
         player.Click("Close");
-        player.Click("Free Coins Button");
-        player.Click("Watch Button");
-        Assert.Equal("Wait...", app.World.Find("Watch Button")!.Transform.Find("Caption")!.Owner.GetComponent<Engine.Ui.UiText>()!.Text);
-        player.WaitFor(() => app.World.Preferences.GetInt(PrefKeys.TotalCoins) == 5100, 15, "the video's coins");
-        player.WaitForAdsToClear();
-        Assert.Equal("5100", player.TextOf("Amount"));
-        Assert.Null(app.World.Find("Free Coins Panel"));
+        // Each free-coins video pays 1000 and closes the panel; three of them buy the rifle.
+        for (int video = 1; video <= 3; video++)
+        {
+            int expected = 100 + (video * 1000);
+            player.Click("Free Coins Button");
+            player.Click("Watch Button");
+            Assert.Equal("Wait...", app.World.Find("Watch Button")!.Transform.Find("Caption")!.Owner.GetComponent<Engine.Ui.UiText>()!.Text);
+            player.WaitFor(() => app.World.Preferences.GetInt(PrefKeys.TotalCoins) == expected, 15, "the video's coins");
+            player.WaitForAdsToClear();
+            Assert.Null(app.World.Find("Free Coins Panel"));
+        }
+
+        Assert.Equal("3100", player.TextOf("Amount"));
 
         // The shop: the rifle costs 2500, bought through the confirmation and equipped.
         player.Click("Play Button");
         player.Click("Gun Button 1");
         Assert.Contains("2500 coins?", player.TextOf("Question"));
         player.Click("Yes Button");
-        Assert.Equal(2600, app.World.Preferences.GetInt(PrefKeys.TotalCoins));
+        Assert.Equal(600, app.World.Preferences.GetInt(PrefKeys.TotalCoins));
         Assert.Equal(1, app.World.Preferences.GetInt(PrefKeys.GunPurchased(1)));
         Assert.Equal("/OWNED", player.TextOf("Price Text"));
         player.Click("Equip Button");

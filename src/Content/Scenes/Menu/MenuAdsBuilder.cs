@@ -24,7 +24,7 @@ internal static class MenuAdsBuilder
 
         // Reward id 2: the reward manager pays nothing for it, the free coins are paid here.
         RewardedVideoOffer offer = watch.Owner.AddComponent(new RewardedVideoOffer { rewardId = 2 });
-        offer.Watched.Add(ctx.Menu.GetFreeFiveThousandCoins);
+        offer.Watched.Add(ctx.Menu.GetFreeThousandCoins);
         offer.Watched.Add(ctx.CanvasManager.UpdateCoins);
         offer.NotWatched.Add(() =>
         {

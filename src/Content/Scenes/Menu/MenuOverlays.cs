@@ -67,14 +67,9 @@ internal static class MenuOverlays
         MenuStyle.CloseButton(card, () => root.SetActive(false));
         UiText balance = MenuStyle.CoinPill(card.Owner, "Balance", new Vector2(0.5f, 1), new Vector2(0, -90));
 
-        UiImage watchCard = MenuStyle.Card(card.Owner, "Video Offer", new Vector2(0.5f, 0.5f), new Vector2(420, 300), new Vector2(-225, -60), MenuStyle.PanelLight);
-        MenuStyle.Label(watchCard.Owner, "Amount", "+5000", 64, TextAnchor.MiddleCenter, MenuStyle.Gold).Rect.Place(new Vector2(0.5f, 1), new Vector2(380, 90), new Vector2(0, -30));
+        UiImage watchCard = MenuStyle.Card(card.Owner, "Video Offer", new Vector2(0.5f, 0.5f), new Vector2(460, 300), new Vector2(0, -60), MenuStyle.PanelLight);
+        MenuStyle.Label(watchCard.Owner, "Amount", "+1000", 64, TextAnchor.MiddleCenter, MenuStyle.Gold).Rect.Place(new Vector2(0.5f, 1), new Vector2(380, 90), new Vector2(0, -30));
         UiButton watch = MenuStyle.BigButton(watchCard.Owner, "Watch Button", "Watch ", MenuStyle.Go, new Vector2(0.5f, 0), new Vector2(340, 110), new Vector2(0, 30), BuiltInPictures.Video, 44);
-
-        UiImage giftCard = MenuStyle.Card(card.Owner, "Gift Offer", new Vector2(0.5f, 0.5f), new Vector2(420, 300), new Vector2(225, -60), MenuStyle.PanelLight);
-        MenuStyle.Label(giftCard.Owner, "Amount", "+1000", 64, TextAnchor.MiddleCenter, MenuStyle.Gold).Rect.Place(new Vector2(0.5f, 1), new Vector2(380, 90), new Vector2(0, -30));
-        UiButton gift = MenuStyle.BigButton(giftCard.Owner, "Gift Button", "COLLECT", MenuStyle.Accent, new Vector2(0.5f, 0), new Vector2(340, 110), new Vector2(0, 30), BuiltInPictures.Coin, 44);
-        ctx.Bind(gift, ctx.Menu.GetFreeThousandCoins, ctx.CanvasManager.UpdateCoins);
 
         ctx.Menu.MoreCoinsPenal = root;
         ctx.Menu.WatchAdforCoinsBtn = watch;
