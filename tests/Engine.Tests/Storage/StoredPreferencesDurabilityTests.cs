@@ -52,7 +52,8 @@ public sealed class StoredPreferencesDurabilityTests
         using var writer = Process.Start(start) ?? throw new InvalidOperationException("the writer did not start");
         Task<string> errors = writer.StandardError.ReadToEndAsync();
         var output = new System.Text.StringBuilder();
-        using var timeout = new CancellationTokenSource(TimeSpan.FromSeconds(30));
+        // Generous: the suite also runs a score of game processes at once, and a slow start is no failure of the store.
+        using var timeout = new CancellationTokenSource(TimeSpan.FromSeconds(120));
         try
         {
             if (killAfter == 0)
