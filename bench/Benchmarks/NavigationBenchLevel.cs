@@ -11,10 +11,10 @@ public static class NavigationBenchLevel
 {
     public const float HalfSize = 100f;
 
-    public static NavMeshBuildInput Create(int obstacleCount = 300, int seed = 1234)
+    public static NavigationMeshInput Create(int obstacleCount = 300, int seed = 1234)
     {
         var random = new Random(seed);
-        var input = new NavMeshBuildInput();
+        var input = new NavigationMeshInput();
         input.AddSurface(NavBox.FromMinMax(new Vector3(-HalfSize, -1f, -HalfSize), new Vector3(HalfSize, 0f, HalfSize)));
         for (int i = 0; i < obstacleCount; i++)
         {
@@ -38,7 +38,7 @@ public static class NavigationBenchLevel
     }
 
     /// <summary>On-mesh point pairs; <paramref name="maxDistance"/> limits how far apart the two ends are.</summary>
-    public static (Vector3 From, Vector3 To)[] QueryPairs(NavMesh mesh, int count, float maxDistance, int seed = 99)
+    public static (Vector3 From, Vector3 To)[] QueryPairs(NavigationMesh mesh, int count, float maxDistance, int seed = 99)
     {
         var random = new Random(seed);
         var pairs = new (Vector3, Vector3)[count];
@@ -58,7 +58,7 @@ public static class NavigationBenchLevel
         return pairs;
     }
 
-    private static void AddDeckWithRamp(NavMeshBuildInput input, Vector3 corner)
+    private static void AddDeckWithRamp(NavigationMeshInput input, Vector3 corner)
     {
         input.AddSurface(NavBox.FromMinMax(corner + new Vector3(6f, 2.7f, 0f), corner + new Vector3(18f, 3f, 12f)));
         float angle = MathF.Atan2(3f, 6f);

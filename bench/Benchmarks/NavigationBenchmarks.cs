@@ -16,8 +16,8 @@ public class NavigationBenchmarks
     private const int PairCount = 1024;
 
     private readonly NavPath _path = new();
-    private NavMeshBuildInput _input = null!;
-    private NavMesh _mesh = null!;
+    private NavigationMeshInput _input = null!;
+    private NavigationMesh _mesh = null!;
     private (Vector3 From, Vector3 To)[] _nearby = [];
     private (Vector3 From, Vector3 To)[] _anywhere = [];
     private int _next;
@@ -26,7 +26,7 @@ public class NavigationBenchmarks
     public void Setup()
     {
         _input = NavigationBenchLevel.Create();
-        _mesh = NavMeshBuilder.Build(_input);
+        _mesh = NavigationMeshBuilder.Build(_input);
         _nearby = NavigationBenchLevel.QueryPairs(_mesh, PairCount, 40f);
         _anywhere = NavigationBenchLevel.QueryPairs(_mesh, PairCount, 280f);
         foreach ((Vector3 from, Vector3 to) in _anywhere)
@@ -36,7 +36,7 @@ public class NavigationBenchmarks
     }
 
     [Benchmark]
-    public NavMesh Bake() => NavMeshBuilder.Build(_input);
+    public NavigationMesh Bake() => NavigationMeshBuilder.Build(_input);
 
     [Benchmark]
     public bool PathNearby()

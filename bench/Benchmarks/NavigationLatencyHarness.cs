@@ -16,15 +16,15 @@ public static class NavigationLatencyHarness
     {
         int queries = args.Length > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : 4000;
         int runs = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 5;
-        NavMeshBuildInput input = NavigationBenchLevel.Create();
-        NavMesh mesh = NavMeshBuilder.Build(input);
+        NavigationMeshInput input = NavigationBenchLevel.Create();
+        NavigationMesh mesh = NavigationMeshBuilder.Build(input);
         Console.WriteLine($"level: {input.Obstacles.Count} obstacles, {mesh.CellCount} walkable cells, {mesh.IslandCount} islands");
 
         var bakes = new double[runs];
         for (int run = 0; run < runs; run++)
         {
             long started = Stopwatch.GetTimestamp();
-            NavMeshBuilder.Build(input);
+            NavigationMeshBuilder.Build(input);
             bakes[run] = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
         }
 
@@ -50,7 +50,7 @@ public static class NavigationLatencyHarness
     }
 
     private static (double P50, double P90, double P99, double Max, double Corners, double Bytes) Measure(
-        NavMesh mesh, (Vector3 From, Vector3 To)[] pairs)
+        NavigationMesh mesh, (Vector3 From, Vector3 To)[] pairs)
     {
         var path = new NavPath();
         foreach ((Vector3 from, Vector3 to) in pairs)

@@ -33,7 +33,7 @@ public sealed class NpcStressScene
 
         HalfSize = MathF.Sqrt(soldiers * GroundPerSoldier) * 0.5f;
         var random = new Random(seed);
-        var bake = new NavMeshBuildInput { CellSize = 0.5f };
+        var bake = new NavigationMeshInput { CellSize = 0.5f };
         bake.AddSurface(NavBox.FromMinMax(new Vector3(-HalfSize, -1f, -HalfSize), new Vector3(HalfSize, 0f, HalfSize)));
         int blocks = (int)(soldiers * 0.6f);
         for (int i = 0; i < blocks; i++)

@@ -50,7 +50,7 @@ public sealed class BotNavigator
     }
 
     /// <summary>Plans a route from <paramref name="feet"/> to <paramref name="destination"/> round the watch volumes; a straight line when there is no mesh.</summary>
-    public void Plan(NavMesh? mesh, Vector3 feet, Vector3 destination, WatchVolumes volumes)
+    public void Plan(NavigationMesh? mesh, Vector3 feet, Vector3 destination, WatchVolumes volumes)
     {
         Clear();
         Destination = destination;
@@ -127,7 +127,7 @@ public sealed class BotNavigator
 
     // Tries going round the box by one of its corners, or along one of its sides by two neighbouring corners, and
     // keeps the shortest route that stays clear of every volume.
-    private bool TryDetour(NavMesh mesh, Vector3 feet, Vector3 destination, WatchVolumes volumes, Aabb box)
+    private bool TryDetour(NavigationMesh mesh, Vector3 feet, Vector3 destination, WatchVolumes volumes, Aabb box)
     {
         float bestLength = float.MaxValue;
         _best.Clear();
@@ -166,7 +166,7 @@ public sealed class BotNavigator
         return _best.Count > 0;
     }
 
-    private void TryVia(NavMesh mesh, Vector3 feet, Vector3 destination, WatchVolumes volumes, Vector3 via, Vector3? then, ref float bestLength)
+    private void TryVia(NavigationMesh mesh, Vector3 feet, Vector3 destination, WatchVolumes volumes, Vector3 via, Vector3? then, ref float bestLength)
     {
         _trial.Clear();
         float length = 0f;
@@ -196,7 +196,7 @@ public sealed class BotNavigator
         _best.AddRange(_trial);
     }
 
-    private bool Leg(NavMesh mesh, Vector3 from, Vector3 to, WatchVolumes volumes, bool mustArrive, ref float length)
+    private bool Leg(NavigationMesh mesh, Vector3 from, Vector3 to, WatchVolumes volumes, bool mustArrive, ref float length)
     {
         if (!mesh.FindPath(from, to, _leg) || (mustArrive && _leg.Status != NavPathStatus.Complete) || volumes.Crossed(_leg.Start, _leg.Corners) >= 0)
         {

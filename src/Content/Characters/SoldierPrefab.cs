@@ -75,7 +75,7 @@ public static class SoldierPrefab
         Shape(rifle, PrimitiveShape.Box, new Vector3(0.06f, 0.1f, 0.72f), Vector3.Zero, SoldierLook.Gun);
         Shape(rifle, PrimitiveShape.Box, new Vector3(0.05f, 0.16f, 0.06f), new Vector3(0f, -0.1f, 0.05f), SoldierLook.Gun);
         SceneObject muzzle = Part(rifle, "Muzzle", new Vector3(0f, 0.02f, 0.4f));
-        MeshRenderer flash = Shape(muzzle, PrimitiveShape.Sphere, new Vector3(0.16f, 0.16f, 0.16f), Vector3.Zero, SoldierLook.Flash);
+        ShapeRenderer flash = Shape(muzzle, PrimitiveShape.Sphere, new Vector3(0.16f, 0.16f, 0.16f), Vector3.Zero, SoldierLook.Flash);
         flash.Emissive = true;
         flash.CastsShadow = false;
         flash.Visible = false;
@@ -87,7 +87,7 @@ public static class SoldierPrefab
         pose.upperBody = upper.Transform;
 
         var navigation = root.AddComponent(new NavigationAgent { Speed = settings.RunSpeed });
-        var gunSound = root.AddComponent(new SoundSource { Blend3D = 1f, MaxDistance = 60f, Rolloff = RolloffMode.Linear });
+        var gunSound = root.AddComponent(new SoundSource { Blend3D = 1f, MaxDistance = 60f, Rolloff = RolloffCurve.Linear });
         var attack = root.AddComponent(new NPCAttack
         {
             damage = settings.ShotDamage,
@@ -138,7 +138,7 @@ public static class SoldierPrefab
         ai.moveToFx1 = sounds.Get(SoundId.BarkGoGo);
         ai.moveToFx2 = sounds.Get(SoundId.BarkHey);
         ai.jokeFx = sounds.Get(SoundId.BarkHurt);
-        damage.voice = root.AddComponent(new SoundSource { Blend3D = 1f, MaxDistance = 20f, Rolloff = RolloffMode.Linear });
+        damage.voice = root.AddComponent(new SoundSource { Blend3D = 1f, MaxDistance = 20f, Rolloff = RolloffCurve.Linear });
         damage.painSound = sounds.Get(SoundId.BarkHurt);
         damage.deathSound = sounds.Get(SoundId.BarkHurt);
     }
@@ -168,6 +168,6 @@ public static class SoldierPrefab
         return limb;
     }
 
-    private static MeshRenderer Shape(SceneObject obj, PrimitiveShape shape, Vector3 size, Vector3 offset, Color color)
-        => obj.AddComponent(new MeshRenderer { Offset = offset }.Set(shape, size, color));
+    private static ShapeRenderer Shape(SceneObject obj, PrimitiveShape shape, Vector3 size, Vector3 offset, Color color)
+        => obj.AddComponent(new ShapeRenderer { Offset = offset }.Set(shape, size, color));
 }

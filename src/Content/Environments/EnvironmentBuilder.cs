@@ -66,7 +66,7 @@ public sealed class EnvironmentBuilder
     public SceneObject Detail(string name, PrimitiveShape shape, Vector3 center, Vector3 size, Color color, Quaternion? rotation = null, bool castsShadow = true)
     {
         SceneObject obj = Piece(name, center, rotation ?? Quaternion.Identity);
-        obj.AddComponent(new MeshRenderer { CastsShadow = castsShadow }.Set(shape, size, color));
+        obj.AddComponent(new ShapeRenderer { CastsShadow = castsShadow }.Set(shape, size, color));
         ShapeCount++;
         return obj;
     }
@@ -75,7 +75,7 @@ public sealed class EnvironmentBuilder
     public SceneObject Glow(string name, PrimitiveShape shape, Vector3 center, Vector3 size, Color color)
     {
         SceneObject obj = Detail(name, shape, center, size, color, castsShadow: false);
-        obj.GetComponent<MeshRenderer>()!.Emissive = true;
+        obj.GetComponent<ShapeRenderer>()!.Emissive = true;
         return obj;
     }
 
@@ -183,7 +183,7 @@ public sealed class EnvironmentBuilder
     public SceneObject Solid(string name, PrimitiveShape shape, Vector3 center, Vector3 size, Color color, Quaternion rotation, NavGeometryKind kind)
     {
         SceneObject obj = Piece(name, center, rotation);
-        obj.AddComponent(new MeshRenderer().Set(shape, size, color));
+        obj.AddComponent(new ShapeRenderer().Set(shape, size, color));
         obj.AddComponent(new BoxCollider { Size = size });
         obj.AddComponent(new NavigationGeometry { Kind = kind, Size = size });
         ShapeCount++;

@@ -35,15 +35,15 @@ internal static class Blocks
     {
         var obj = new SceneObject(name, parent);
         obj.Transform.LocalPosition = localPosition;
-        MeshRenderer renderer = Dress(obj, shape, size, color, Vector3.Zero);
+        ShapeRenderer renderer = Dress(obj, shape, size, color, Vector3.Zero);
         renderer.Emissive = emissive;
         return obj;
     }
 
     /// <summary>Adds a renderer for a shape to an object.</summary>
-    public static MeshRenderer Dress(SceneObject obj, PrimitiveShape shape, Vector3 size, Color color, Vector3 offset, bool castsShadow = true)
+    public static ShapeRenderer Dress(SceneObject obj, PrimitiveShape shape, Vector3 size, Color color, Vector3 offset, bool castsShadow = true)
     {
-        var renderer = new MeshRenderer { Offset = offset, CastsShadow = castsShadow };
+        var renderer = new ShapeRenderer { Offset = offset, CastsShadow = castsShadow };
         renderer.Set(shape, size, color);
         return obj.AddComponent(renderer);
     }

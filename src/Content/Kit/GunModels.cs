@@ -34,7 +34,7 @@ internal static class GunModels
     };
 
     /// <summary>Builds the model of <paramref name="kind"/> under <paramref name="gun"/>; returns the model root, its muzzle point and its flash.</summary>
-    public static (SceneObject Model, Transform Muzzle, MeshRenderer Flash) Build(SceneObject gun, GunKind kind)
+    public static (SceneObject Model, Transform Muzzle, ShapeRenderer Flash) Build(SceneObject gun, GunKind kind)
     {
         var model = new SceneObject("Model", gun);
         model.Transform.LocalScale = new Vector3(ViewScale);
@@ -53,8 +53,8 @@ internal static class GunModels
         SceneObject flash = Blocks.Part(muzzle, "Flash", PrimitiveShape.Sphere, new Vector3(0f, 0f, 0.04f), new Vector3(kind == GunKind.Pistol ? 0.05f : 0.07f), Flash, emissive: true);
         Blocks.Part(flash, "Spike H", PrimitiveShape.Box, Vector3.Zero, new Vector3(0.13f, 0.012f, 0.02f), Flash, emissive: true);
         Blocks.Part(flash, "Spike V", PrimitiveShape.Box, Vector3.Zero, new Vector3(0.012f, 0.13f, 0.02f), Flash, emissive: true);
-        MeshRenderer flashRenderer = flash.GetComponent<MeshRenderer>()!;
-        foreach (MeshRenderer r in Renderers(model))
+        ShapeRenderer flashRenderer = flash.GetComponent<ShapeRenderer>()!;
+        foreach (ShapeRenderer r in Renderers(model))
         {
             r.CastsShadow = false;
         }
@@ -161,9 +161,9 @@ internal static class GunModels
         part.Transform.LocalRotation = Rotations.FromEuler(90f, 0f, 0f);
     }
 
-    private static List<MeshRenderer> Renderers(SceneObject root)
+    private static List<ShapeRenderer> Renderers(SceneObject root)
     {
-        var found = new List<MeshRenderer>();
+        var found = new List<ShapeRenderer>();
         root.GetComponentsInChildren(found, includeInactive: true);
         return found;
     }

@@ -76,28 +76,28 @@ public static class HudBuilder
         // Bottom right: the gun and its rounds on a dark plate.
         UiImage ammoPlate = UiFactory.Image(root, "Ammo Plate", BuiltInPictures.Rounded, new Color(0.05f, 0.06f, 0.08f, 0.55f));
         ammoPlate.Rect.Place(new Vector2(1f, 0f), new Vector2(360f, 120f), new Vector2(-40f, 40f));
-        hud.weaponText = UiFactory.Text(ammoPlate.Owner, "Weapon", "", 28, TextAnchor.UpperRight);
+        hud.weaponText = UiFactory.Text(ammoPlate.Owner, "Weapon", "", 28, TextAlignment.UpperRight);
         hud.weaponText.Rect.Stretch(20f, 60f, 24f, 12f);
-        hud.ammoText = UiFactory.Text(ammoPlate.Owner, "Ammo", "", 52, TextAnchor.LowerRight);
+        hud.ammoText = UiFactory.Text(ammoPlate.Owner, "Ammo", "", 52, TextAlignment.LowerRight);
         hud.ammoText.Rect.Stretch(20f, 8f, 24f, 44f);
         hud.ammoText.Bold = true;
 
         // Bottom left: health.
         UiImage healthPlate = UiFactory.Image(root, "Health Plate", BuiltInPictures.Rounded, new Color(0.05f, 0.06f, 0.08f, 0.55f));
         healthPlate.Rect.Place(new Vector2(0f, 0f), new Vector2(220f, 90f), new Vector2(40f, 40f));
-        hud.healthText = UiFactory.Text(healthPlate.Owner, "Health", "", 48, TextAnchor.MiddleCenter);
+        hud.healthText = UiFactory.Text(healthPlate.Owner, "Health", "", 48, TextAlignment.MiddleCenter);
         hud.healthText.Bold = true;
 
         // Top centre: the tally; under the crosshair: the status line.
-        hud.targetsText = UiFactory.Text(root, "Targets", "", 34, TextAnchor.UpperCenter);
+        hud.targetsText = UiFactory.Text(root, "Targets", "", 34, TextAlignment.UpperCenter);
         hud.targetsText.Rect.Place(new Vector2(0.5f, 1f), new Vector2(600f, 60f), new Vector2(0f, -30f));
         hud.targetsText.Outline = true;
-        hud.statusText = UiFactory.Text(root, "Status", "", 40, TextAnchor.MiddleCenter);
+        hud.statusText = UiFactory.Text(root, "Status", "", 40, TextAlignment.MiddleCenter);
         hud.statusText.Rect.Place(centre, new Vector2(800f, 60f), new Vector2(0f, -120f));
         hud.statusText.Outline = true;
         hud.statusText.Bold = true;
 
-        UiText hint = UiFactory.Text(root, "Controls", controlsHint, 20, TextAnchor.LowerCenter, new Color(1f, 1f, 1f, 0.75f));
+        UiText hint = UiFactory.Text(root, "Controls", controlsHint, 20, TextAlignment.LowerCenter, new Color(1f, 1f, 1f, 0.75f));
         hint.Rect.Place(new Vector2(0.5f, 0f), new Vector2(1800f, 34f), new Vector2(0f, 10f));
         hint.Outline = true;
 

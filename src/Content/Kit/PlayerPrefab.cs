@@ -75,7 +75,7 @@ public static class PlayerPrefab
         foreach (GunKind kind in Enum.GetValues<GunKind>())
         {
             var gun = new SceneObject(kind.ToString(), weaponObj);
-            (SceneObject model, Transform muzzle, MeshRenderer flash) = GunModels.Build(gun, kind);
+            (SceneObject model, Transform muzzle, ShapeRenderer flash) = GunModels.Build(gun, kind);
             var weapon = new Weapon { viewModel = model, muzzle = muzzle, muzzleFlash = flash, audioSource = gunAudio, sightHeight = GunModels.SightHeight(kind) };
             GunTuning.Apply(weapon, kind, sounds);
             gun.AddComponent(weapon);

@@ -190,11 +190,11 @@ public static class GameScene
         var arrow = new SceneObject(name, camera);
         arrow.Transform.LocalPosition = localPosition;
         var shaft = new SceneObject("Shaft", arrow);
-        shaft.AddComponent(new MeshRenderer { Emissive = true, CastsShadow = false }.Set(PrimitiveShape.Box, new Vector3(0.05f, 0.02f, 0.22f), ArrowColor));
+        shaft.AddComponent(new ShapeRenderer { Emissive = true, CastsShadow = false }.Set(PrimitiveShape.Box, new Vector3(0.05f, 0.02f, 0.22f), ArrowColor));
         var head = new SceneObject("Head", arrow);
         head.Transform.LocalPosition = new Vector3(0f, 0f, 0.12f);
         head.Transform.LocalRotation = Rotations.FromEuler(0f, 45f, 0f);
-        head.AddComponent(new MeshRenderer { Emissive = true, CastsShadow = false }.Set(PrimitiveShape.Box, new Vector3(0.09f, 0.02f, 0.09f), ArrowColor));
+        head.AddComponent(new ShapeRenderer { Emissive = true, CastsShadow = false }.Set(PrimitiveShape.Box, new Vector3(0.09f, 0.02f, 0.09f), ArrowColor));
         arrow.SetActive(false);
         return arrow;
     }

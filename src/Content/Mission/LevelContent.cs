@@ -65,10 +65,10 @@ public static class LevelContent
         task.Layer = KitLayers.IgnoreQueries;
         task.AddComponent(new CompleteTask());
         var beacon = new SceneObject("Task Beacon", task);
-        beacon.AddComponent(new MeshRenderer { Emissive = true, CastsShadow = false }.Set(PrimitiveShape.Cylinder, new Vector3(1.4f, 2f, 1.4f), TaskGlow));
+        beacon.AddComponent(new ShapeRenderer { Emissive = true, CastsShadow = false }.Set(PrimitiveShape.Cylinder, new Vector3(1.4f, 2f, 1.4f), TaskGlow));
         var item = new SceneObject("Task Item", task);
         item.Transform.LocalPosition = new Vector3(0f, -0.6f, 0f);
-        item.AddComponent(new MeshRenderer().Set(PrimitiveShape.Box, new Vector3(0.6f, 0.4f, 0.45f), Color.FromBytes(60, 64, 70)));
+        item.AddComponent(new ShapeRenderer().Set(PrimitiveShape.Box, new Vector3(0.6f, 0.4f, 0.45f), Color.FromBytes(60, 64, 70)));
     }
 
     private static void Checkpoints(SceneObject root, IReadOnlyList<Vector3> points, SceneObject arrow)
@@ -81,7 +81,7 @@ public static class LevelContent
             point.Transform.Position = points[i] + new Vector3(0f, 1.5f, 0f);
             point.AddComponent(new BoxCollider { Size = new Vector3(3f, 3f, 3f), IsTrigger = true });
             var ring = new SceneObject("Marker", point);
-            ring.AddComponent(new MeshRenderer { Emissive = true, CastsShadow = false }.Set(PrimitiveShape.Cylinder, new Vector3(2.6f, 3f, 2.6f), CheckpointGlow));
+            ring.AddComponent(new ShapeRenderer { Emissive = true, CastsShadow = false }.Set(PrimitiveShape.Cylinder, new Vector3(2.6f, 3f, 2.6f), CheckpointGlow));
             GetCheckPointPosition check = point.AddComponent(new GetCheckPointPosition { DirectionArrow = arrow, NextCheck = next?.Owner });
             if (i > 0)
             {

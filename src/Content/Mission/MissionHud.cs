@@ -103,15 +103,15 @@ public sealed class MissionHud
     {
         UiImage panel = UiFactory.Panel(parent, name, PanelShade, BuiltInPictures.Rounded);
         panel.Rect.Place(new Vector2(0f, 1f), new Vector2(400f, 72f), new Vector2(28f, -28f + y), new Vector2(0f, 1f));
-        UiText label = UiFactory.Text(panel.Owner, "Caption", caption, 30, TextAnchor.MiddleLeft, Accent);
+        UiText label = UiFactory.Text(panel.Owner, "Caption", caption, 30, TextAlignment.MiddleLeft, Accent);
         label.Rect.Stretch(22f, 0f, 150f, 0f);
         label.Bold = true;
-        UiText count = UiFactory.Text(panel.Owner, "Count", "0", 36, TextAnchor.MiddleRight);
+        UiText count = UiFactory.Text(panel.Owner, "Count", "0", 36, TextAlignment.MiddleRight);
         count.Rect.Stretch(220f, 0f, 112f, 0f);
         count.Bold = true;
-        UiText slash = UiFactory.Text(panel.Owner, "Slash", "/", 36, TextAnchor.MiddleCenter, new Color(1f, 1f, 1f, 0.6f));
+        UiText slash = UiFactory.Text(panel.Owner, "Slash", "/", 36, TextAlignment.MiddleCenter, new Color(1f, 1f, 1f, 0.6f));
         slash.Rect.Stretch(288f, 0f, 76f, 0f);
-        UiText total = UiFactory.Text(panel.Owner, "Total", "0", 36, TextAnchor.MiddleLeft);
+        UiText total = UiFactory.Text(panel.Owner, "Total", "0", 36, TextAlignment.MiddleLeft);
         total.Rect.Stretch(330f, 0f, 10f, 0f);
         total.Bold = true;
         panelObject = panel.Owner;
@@ -124,7 +124,7 @@ public sealed class MissionHud
         UiImage back = UiFactory.Panel(controls, "Task Time", seconds != null ? PanelShade : Color.Clear, BuiltInPictures.Pill);
         back.Rect.Place(new Vector2(0.5f, 1f), new Vector2(220f, 76f), new Vector2(0f, -28f), new Vector2(0.5f, 1f));
         SceneObject taskTime = back.Owner;
-        UiText number = taskTime.AddComponent(new UiText { Text = seconds?.ToString(System.Globalization.CultureInfo.InvariantCulture) ?? string.Empty, FontSize = 44, Alignment = TextAnchor.MiddleCenter, Color = Color.White, Bold = true });
+        UiText number = taskTime.AddComponent(new UiText { Text = seconds?.ToString(System.Globalization.CultureInfo.InvariantCulture) ?? string.Empty, FontSize = 44, Alignment = TextAlignment.MiddleCenter, Color = Color.White, Bold = true });
         number.RaycastTarget = false;
         taskTime.AddComponent(new SoundSource { Clip = SoundLibrary.Shared.CountdownTick, PlayOnEnable = true, Blend3D = 0f, Volume = 0.8f });
         if (seconds is int timer)
@@ -147,7 +147,7 @@ public sealed class MissionHud
         PickSlider = UiFactory.Slider(root, "Pick Slider", 0f, 100f, 0f, wholeNumbers: true, fillColor: Accent);
         PickSlider.Rect.Place(new Vector2(0.5f, 0f), new Vector2(720f, 48f), new Vector2(0f, 220f), new Vector2(0.5f, 0f));
         PickSlider.Interactable = false;
-        UiText caption = UiFactory.Text(PickSlider.Owner, "Caption", "PICKING UP...", 32, TextAnchor.MiddleCenter);
+        UiText caption = UiFactory.Text(PickSlider.Owner, "Caption", "PICKING UP...", 32, TextAlignment.MiddleCenter);
         caption.Rect.Place(new Vector2(0.5f, 1f), new Vector2(720f, 48f), new Vector2(0f, 10f), new Vector2(0.5f, 0f));
         PickSlider.Owner.SetActive(false);
     }
@@ -164,10 +164,10 @@ public sealed class MissionHud
     {
         UiImage panel = UiFactory.Panel(root, "Objective Panel", PanelShade, BuiltInPictures.Rounded);
         panel.Rect.Place(new Vector2(0.5f, 1f), new Vector2(1100f, 150f), new Vector2(0f, -130f), new Vector2(0.5f, 1f));
-        UiText title = UiFactory.Text(panel.Owner, "Title", "OBJECTIVE", 28, TextAnchor.UpperLeft, Accent);
+        UiText title = UiFactory.Text(panel.Owner, "Title", "OBJECTIVE", 28, TextAlignment.UpperLeft, Accent);
         title.Rect.Stretch(28f, 0f, 28f, 14f);
         title.Bold = true;
-        UiText text = UiFactory.Text(panel.Owner, "Objective Text", string.Empty, 30, TextAnchor.UpperLeft);
+        UiText text = UiFactory.Text(panel.Owner, "Objective Text", string.Empty, 30, TextAlignment.UpperLeft);
         text.Rect.Stretch(28f, 14f, 28f, 52f);
         text.Wrap = true;
         Typing = panel.Owner.AddComponent(new TypewriterText { target = text, charactersPerSecond = 40f });

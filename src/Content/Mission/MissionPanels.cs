@@ -93,7 +93,7 @@ public sealed class MissionPanels
         UiFactory.Panel(root, "Dim", Dim);
         UiImage card = UiFactory.Panel(root, "Card", Card, BuiltInPictures.RoundedLarge);
         card.Rect.Place(new Vector2(0.5f, 0.5f), cardSize);
-        UiText heading = UiFactory.Text(card.Owner, "Title", title, 72, TextAnchor.UpperCenter, titleColor);
+        UiText heading = UiFactory.Text(card.Owner, "Title", title, 72, TextAlignment.UpperCenter, titleColor);
         heading.Rect.Stretch(20f, 0f, 20f, 36f);
         heading.Bold = true;
         root.SetActive(false);
@@ -111,7 +111,7 @@ public sealed class MissionPanels
     private void BuildInstruction(Scene scene)
     {
         (SceneObject root, SceneObject card) = Screen(scene, "Instruction Panel", 30, "MISSION", Gold, new Vector2(1100f, 560f));
-        InstructionText = UiFactory.Text(card, "Instruction Text", string.Empty, 38, TextAnchor.MiddleCenter, Light);
+        InstructionText = UiFactory.Text(card, "Instruction Text", string.Empty, 38, TextAlignment.MiddleCenter, Light);
         InstructionText.Rect.Stretch(70f, 150f, 70f, 130f);
         InstructionText.Wrap = true;
         InstructionOk = Button(card, "OK Button", "OK", Green, new Vector2(0f, 40f), new Vector2(320f, 100f));
@@ -130,7 +130,7 @@ public sealed class MissionPanels
     private void BuildComplete(Scene scene)
     {
         (SceneObject root, SceneObject card) = Screen(scene, "Complete Panel", 32, "MISSION COMPLETE", Gold, new Vector2(1100f, 640f));
-        UiText coins = UiFactory.Text(card, "Coins Earned", "+0 COINS", 64, TextAnchor.MiddleCenter, Gold);
+        UiText coins = UiFactory.Text(card, "Coins Earned", "+0 COINS", 64, TextAlignment.MiddleCenter, Gold);
         coins.Rect.Place(new Vector2(0.5f, 1f), new Vector2(800f, 100f), new Vector2(0f, -170f), new Vector2(0.5f, 1f));
         coins.Bold = true;
         UiImage coin = UiFactory.Image(card, "Coin", BuiltInPictures.Coin, Color.White);
@@ -138,7 +138,7 @@ public sealed class MissionPanels
         root.AddComponent(new CoinsEarnedText { label = coins });
 
         DoubleCoins = Button(card, "Double Coins Button", "DOUBLE COINS", Gold, new Vector2(0f, 200f), new Vector2(460f, 96f));
-        DoubleCoinsComment = UiFactory.Text(card, "Double Coins Comment", "Watch ", 28, TextAnchor.MiddleCenter, Light);
+        DoubleCoinsComment = UiFactory.Text(card, "Double Coins Comment", "Watch ", 28, TextAlignment.MiddleCenter, Light);
         DoubleCoinsComment.Rect.Place(new Vector2(0.5f, 0f), new Vector2(600f, 40f), new Vector2(0f, 300f), new Vector2(0.5f, 0f));
         CompleteRestart = Button(card, "Restart Button", "RESTART", Light, new Vector2(-340f, 50f));
         CompleteHome = Button(card, "Home Button", "HOME", Light, new Vector2(0f, 50f));
@@ -146,7 +146,7 @@ public sealed class MissionPanels
         Complete = root;
 
         (SceneObject video, SceneObject videoCard) = Screen(scene, "Video Not Available Panel", 33, "NO VIDEO", Light, new Vector2(700f, 360f));
-        UiText sorry = UiFactory.Text(videoCard, "Message", "No video is available right now. Try again later.", 32, TextAnchor.MiddleCenter, Light);
+        UiText sorry = UiFactory.Text(videoCard, "Message", "No video is available right now. Try again later.", 32, TextAlignment.MiddleCenter, Light);
         sorry.Rect.Stretch(40f, 60f, 40f, 110f);
         sorry.Wrap = true;
         UiButton close = Button(videoCard, "Close Button", "OK", Light, new Vector2(0f, 30f), new Vector2(240f, 80f));
@@ -167,7 +167,7 @@ public sealed class MissionPanels
         Canvas canvas = UiFactory.Canvas("Loading Panel", sortOrder: 40);
         SceneObject root = canvas.Owner;
         UiFactory.Panel(root, "Cover", new Color(0.04f, 0.05f, 0.07f, 1f));
-        UiText text = UiFactory.Text(root, "Text", "LOADING...", 64, TextAnchor.MiddleCenter, Light);
+        UiText text = UiFactory.Text(root, "Text", "LOADING...", 64, TextAlignment.MiddleCenter, Light);
         text.Bold = true;
         root.SetActive(false);
         scene.Add(root);

@@ -31,18 +31,18 @@ public static class SecurityCamera
 
         var head = new SceneObject("Head", camera) { Tag = "metal", Layer = KitLayers.Props };
         head.Transform.LocalRotation = Rotations.FromEuler(25f, 0f, 0f);
-        head.AddComponent(new MeshRenderer().Set(PrimitiveShape.Box, new Vector3(0.45f, 0.4f, 0.8f), Body));
+        head.AddComponent(new ShapeRenderer().Set(PrimitiveShape.Box, new Vector3(0.45f, 0.4f, 0.8f), Body));
         head.AddComponent(new BoxCollider { Size = new Vector3(0.6f, 0.55f, 0.9f) });
         var lens = new SceneObject("Lens", head);
         lens.Transform.LocalPosition = new Vector3(0f, 0f, 0.42f);
-        lens.AddComponent(new MeshRenderer().Set(PrimitiveShape.Cylinder, new Vector3(0.28f, 0.06f, 0.28f), Dark));
+        lens.AddComponent(new ShapeRenderer().Set(PrimitiveShape.Cylinder, new Vector3(0.28f, 0.06f, 0.28f), Dark));
         lens.Transform.LocalRotation = Rotations.FromEuler(90f, 0f, 0f);
         var lamp = new SceneObject("Lamp", head);
         lamp.Transform.LocalPosition = new Vector3(0.15f, 0.22f, 0.2f);
-        lamp.AddComponent(new MeshRenderer { Emissive = true, CastsShadow = false }.Set(PrimitiveShape.Sphere, new Vector3(0.1f, 0.1f, 0.1f), Color.FromBytes(255, 40, 30)));
+        lamp.AddComponent(new ShapeRenderer { Emissive = true, CastsShadow = false }.Set(PrimitiveShape.Sphere, new Vector3(0.1f, 0.1f, 0.1f), Color.FromBytes(255, 40, 30)));
         var bracket = new SceneObject("Bracket", camera);
         bracket.Transform.LocalPosition = new Vector3(0f, 0.1f, -0.45f);
-        bracket.AddComponent(new MeshRenderer().Set(PrimitiveShape.Box, new Vector3(0.12f, 0.12f, 0.5f), Dark));
+        bracket.AddComponent(new ShapeRenderer().Set(PrimitiveShape.Box, new Vector3(0.12f, 0.12f, 0.5f), Dark));
 
         // Shot to pieces, the head takes the whole camera with it, and the watch volume reports the loss.
         var breakable = head.AddComponent(new DestructibleProp { hitPoints = HitPoints });
@@ -53,8 +53,8 @@ public static class SecurityCamera
         watch.Transform.Rotation = Quaternion.Identity;
         watch.AddComponent(new BoxCollider { Size = row.WatchSize, IsTrigger = true });
         watch.AddComponent(new Player_In_Camera_View());
-        watch.AddComponent(new MeshRenderer { CastsShadow = false }.Set(PrimitiveShape.Box, row.WatchSize with { Y = 0.05f }, new Color(1f, 0.2f, 0.15f, 0.18f)));
-        watch.GetComponent<MeshRenderer>()!.Offset = new Vector3(0f, -(row.WatchSize.Y * 0.5f) + 0.05f, 0f);
+        watch.AddComponent(new ShapeRenderer { CastsShadow = false }.Set(PrimitiveShape.Box, row.WatchSize with { Y = 0.05f }, new Color(1f, 0.2f, 0.15f, 0.18f)));
+        watch.GetComponent<ShapeRenderer>()!.Offset = new Vector3(0f, -(row.WatchSize.Y * 0.5f) + 0.05f, 0f);
         return camera;
     }
 }

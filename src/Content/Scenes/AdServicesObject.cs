@@ -28,16 +28,16 @@ public static class AdServicesObject
         covers.Transform.SetParent(root.Transform, keepWorldPlacement: false);
 
         UiImage adbreak = UiFactory.Panel(covers.Owner, "Adbreak", Color.FromHex("#0B0F1AE6"));
-        UiText title = UiFactory.Text(adbreak.Owner, "Title", "Ad break", 56, TextAnchor.MiddleCenter, Color.FromHex("#F4F1E8"));
+        UiText title = UiFactory.Text(adbreak.Owner, "Title", "Ad break", 56, TextAlignment.MiddleCenter, Color.FromHex("#F4F1E8"));
         title.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(900, 100), new Vector2(0, 110));
         title.Bold = true;
-        UiText countdown = UiFactory.Text(adbreak.Owner, "Countdown", string.Empty, 160, TextAnchor.MiddleCenter, Color.FromHex("#F2C14E"));
+        UiText countdown = UiFactory.Text(adbreak.Owner, "Countdown", string.Empty, 160, TextAlignment.MiddleCenter, Color.FromHex("#F2C14E"));
         countdown.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(400, 220), new Vector2(0, -60));
         countdown.Bold = true;
         adbreak.Owner.SetActive(false);
 
         UiImage loading = UiFactory.Panel(covers.Owner, "AppOpenLoading", Color.FromHex("#0B0F1A"));
-        UiText caption = UiFactory.Text(loading.Owner, "Caption", "Loading...", 56, TextAnchor.MiddleCenter, Color.FromHex("#F4F1E8"));
+        UiText caption = UiFactory.Text(loading.Owner, "Caption", "Loading...", 56, TextAlignment.MiddleCenter, Color.FromHex("#F4F1E8"));
         caption.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(900, 100));
         loading.Owner.SetActive(false);
 

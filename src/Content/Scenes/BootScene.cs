@@ -57,7 +57,7 @@ public static class BootScene
         mark.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(220, 220), new Vector2(0, 110));
         UiText studio = MenuStyle.Label(canvas.Owner, "Studio", "HIGH GROUND GAMES", 64);
         studio.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(1200, 90), new Vector2(0, -60));
-        MenuStyle.Label(canvas.Owner, "Presents", "PRESENTS", 32, TextAnchor.MiddleCenter, MenuStyle.Muted).Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(600, 50), new Vector2(0, -130));
+        MenuStyle.Label(canvas.Owner, "Presents", "PRESENTS", 32, TextAlignment.MiddleCenter, MenuStyle.Muted).Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(600, 50), new Vector2(0, -130));
         scene.Add(canvas.Owner);
     }
 }

@@ -77,19 +77,19 @@ public static class FiringRangeScene
     private static void Ground(Scene scene)
     {
         SceneObject ground = Blocks.Box(scene, "Ground", new Vector3(0f, -0.5f, 20f), new Vector3(90f, 1f, 100f), Sand);
-        ground.GetComponent<MeshRenderer>()!.CastsShadow = false;
+        ground.GetComponent<ShapeRenderer>()!.CastsShadow = false;
 
         // Lane markings on the yard floor.
         for (int i = -2; i <= 2; i++)
         {
             SceneObject line = Blocks.Box(scene, "Lane Line", new Vector3(i * 4f, 0.005f, 22f), new Vector3(0.12f, 0.01f, 36f), Color.FromBytes(230, 224, 206), solid: false);
-            line.GetComponent<MeshRenderer>()!.CastsShadow = false;
+            line.GetComponent<ShapeRenderer>()!.CastsShadow = false;
         }
 
         for (int z = 10; z <= 40; z += 10)
         {
             SceneObject mark = Blocks.Box(scene, "Distance " + z, new Vector3(0f, 0.006f, z), new Vector3(18f, 0.01f, 0.18f), Color.FromBytes(120, 110, 90), solid: false);
-            mark.GetComponent<MeshRenderer>()!.CastsShadow = false;
+            mark.GetComponent<ShapeRenderer>()!.CastsShadow = false;
         }
     }
 
@@ -109,7 +109,7 @@ public static class FiringRangeScene
         foreach ((Vector3 at, Vector3 size, Color tint) in hills)
         {
             SceneObject h = Blocks.Box(scene, "Hill", at, size, tint, solid: false);
-            MeshRenderer r = h.GetComponent<MeshRenderer>()!;
+            ShapeRenderer r = h.GetComponent<ShapeRenderer>()!;
             r.Shape = PrimitiveShape.Sphere;
             r.Size = new Vector3(1f);
             r.CastsShadow = false;
@@ -134,7 +134,7 @@ public static class FiringRangeScene
     private static void Tree(Scene scene, Vector3 foot, float scale)
     {
         SceneObject trunk = Blocks.Box(scene, "Tree", foot + new Vector3(0f, 1.6f * scale, 0f), new Vector3(0.35f * scale, 3.2f * scale, 0.35f * scale), Color.FromBytes(96, 72, 50), solid: false);
-        trunk.GetComponent<MeshRenderer>()!.Shape = PrimitiveShape.Cylinder;
+        trunk.GetComponent<ShapeRenderer>()!.Shape = PrimitiveShape.Cylinder;
         Blocks.Part(trunk, "Crown", PrimitiveShape.Sphere, new Vector3(0f, 2.3f * scale, 0f), new Vector3(3.2f * scale, 3.6f * scale, 3.2f * scale), Color.FromBytes(72, 112, 62));
         Blocks.Part(trunk, "Crown Top", PrimitiveShape.Sphere, new Vector3(0.3f * scale, 3.6f * scale, -0.2f * scale), new Vector3(2.2f * scale), Color.FromBytes(86, 128, 70));
     }
@@ -162,7 +162,7 @@ public static class FiringRangeScene
         Bench(scene, new Vector3(-6.5f, 0f, 3.5f), 7f);
         Bench(scene, new Vector3(6.5f, 0f, 3.5f), 7f);
         SceneObject stripe = Blocks.Box(scene, "Firing Line", new Vector3(0f, 0.007f, 2.3f), new Vector3(34f, 0.01f, 0.2f), Color.FromBytes(196, 160, 70), solid: false);
-        stripe.GetComponent<MeshRenderer>()!.CastsShadow = false;
+        stripe.GetComponent<ShapeRenderer>()!.CastsShadow = false;
 
         for (int i = 0; i < 3; i++)
         {

@@ -37,7 +37,7 @@ internal static class SandboxHud
         coinPanel.Rect.Place(new Vector2(1, 1), new Vector2(300, 84), new Vector2(-32, -32), new Vector2(1, 1));
         UiImage coinIcon = UiFactory.Image(coinPanel.Owner, "Coin", BuiltInPictures.Coin, Color.FromHex("#F2C14E"));
         coinIcon.Rect.Place(new Vector2(0, 0.5f), new Vector2(60, 60), new Vector2(16, 0), new Vector2(0, 0.5f));
-        UiText coins = UiFactory.Text(coinPanel.Owner, "Coins", "1250", 44, TextAnchor.MiddleRight);
+        UiText coins = UiFactory.Text(coinPanel.Owner, "Coins", "1250", 44, TextAlignment.MiddleRight);
         coins.Rect.Stretch(88, 0, 28, 0);
         coins.Bold = true;
         coins.Owner.AddComponent(new SoundSource { Clip = SoundLibrary.Shared.CoinTick, Volume = 0.6f });

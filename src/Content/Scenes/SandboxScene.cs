@@ -37,7 +37,7 @@ public static class SandboxScene
         spinner.AddComponent(new Spin { DegreesPerSecond = new Vector3(0f, 45f, 0f) });
 
         SceneObject lamp = Shape(scene, "Lamp", PrimitiveShape.Sphere, new Vector3(-5.5f, 4.35f, -1f), new Vector3(0.7f, 0.7f, 0.7f), Color.FromBytes(255, 236, 170));
-        lamp.GetComponent<MeshRenderer>()!.Emissive = true;
+        lamp.GetComponent<ShapeRenderer>()!.Emissive = true;
 
         scene.Create("Caption").AddComponent(new SceneCaption { Text = "Mission Shooter  -  Sandbox" });
         SandboxHud.Build(scene);
@@ -47,7 +47,7 @@ public static class SandboxScene
     {
         SceneObject obj = scene.Create(name);
         obj.Transform.Position = position;
-        obj.AddComponent(new MeshRenderer { CastsShadow = castsShadow }.Set(shape, size, color));
+        obj.AddComponent(new ShapeRenderer { CastsShadow = castsShadow }.Set(shape, size, color));
         return obj;
     }
 }

@@ -7,7 +7,7 @@ namespace Content.Scenes;
 /// <summary>Shows one line of text in the top-left corner through the immediate-mode GUI.</summary>
 public sealed class SceneCaption : Component
 {
-    private readonly GuiStyle _style = new() { FontSize = 24, TextColor = Color.White, Alignment = TextAnchor.UpperLeft };
+    private readonly LabelStyle _style = new() { FontSize = 24, TextColor = Color.White, Alignment = TextAlignment.UpperLeft };
 
     /// <summary>The text shown.</summary>
     public string Text { get; set; } = string.Empty;

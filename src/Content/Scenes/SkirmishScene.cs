@@ -62,9 +62,9 @@ public static class SkirmishScene
         sun.Transform.EulerAngles = new Vector3(50f, -35f, 0f);
         sun.AddComponent(new DirectionalLight { Intensity = 1.1f, AmbientColor = Color.FromBytes(112, 116, 130) });
 
-        var bake = new NavMeshBuildInput();
+        var bake = new NavigationMeshInput();
         SceneObject ground = Solid(scene, bake, "Ground", new Vector3(0f, -0.5f, 0f), new Vector3(80f, 1f, 80f), Dust, walkable: true);
-        ground.GetComponent<MeshRenderer>()!.CastsShadow = false;
+        ground.GetComponent<ShapeRenderer>()!.CastsShadow = false;
         Solid(scene, bake, "North Wall", new Vector3(0f, 2f, 40f), new Vector3(80f, 4f, 1f), Wall);
         Solid(scene, bake, "South Wall", new Vector3(0f, 2f, -40f), new Vector3(80f, 4f, 1f), Wall);
         Solid(scene, bake, "East Wall", new Vector3(40f, 2f, 0f), new Vector3(1f, 4f, 80f), Wall);
@@ -107,7 +107,7 @@ public static class SkirmishScene
             "WASD move  ·  LMB fire  ·  RMB aim  ·  F use (allies follow / stay)  ·  C crouch  ·  Z prone  ·  Q/E lean  ·  hold F3 for agent markers");
     }
 
-    private static SceneObject Solid(Scene scene, NavMeshBuildInput bake, string name, Vector3 centre, Vector3 size, Color color, bool walkable = false)
+    private static SceneObject Solid(Scene scene, NavigationMeshInput bake, string name, Vector3 centre, Vector3 size, Color color, bool walkable = false)
     {
         SceneObject block = Blocks.Box(scene, name, centre, size, color, layer: KitLayers.Level);
         var box = new NavBox(centre, size * 0.5f);

@@ -35,7 +35,7 @@ public static class SplashScene
         UiImage sight = UiFactory.Image(canvas.Owner, "Sight", BuiltInPictures.Crosshair, Color.White.WithAlpha(0.12f));
         sight.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(900, 900), new Vector2(0, 60));
 
-        UiText mission = MenuStyle.Label(canvas.Owner, "Title Mission", "MISSION", 190, TextAnchor.MiddleCenter, MenuStyle.Accent);
+        UiText mission = MenuStyle.Label(canvas.Owner, "Title Mission", "MISSION", 190, TextAlignment.MiddleCenter, MenuStyle.Accent);
         mission.OutlineWidth = 8;
         mission.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(1600, 220), new Vector2(0, 230));
         UiText shooter = MenuStyle.Label(canvas.Owner, "Title Shooter", "SHOOTER", 190);
@@ -46,7 +46,7 @@ public static class SplashScene
         bar.Rect.Place(new Vector2(0.5f, 0), new Vector2(1000, 40), new Vector2(0, 230));
         bar.Interactable = false;
         bar.Owner.Transform.Find("Handle Slide Area")!.Owner.SetActive(false);
-        UiText percent = MenuStyle.Label(canvas.Owner, "Loading Count", string.Empty, 40, TextAnchor.MiddleCenter, MenuStyle.Gold);
+        UiText percent = MenuStyle.Label(canvas.Owner, "Loading Count", string.Empty, 40, TextAlignment.MiddleCenter, MenuStyle.Gold);
         percent.Rect.Place(new Vector2(0.5f, 0), new Vector2(400, 60), new Vector2(0, 290));
         percent.Owner.AddComponent(new LoadingProgress { FunWait = 0.2f, LoadingLine = bar, nextScene = world.Scenes.Profile.IndexOf(ShooterMenuScene.Name) });
 

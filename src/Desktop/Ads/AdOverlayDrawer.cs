@@ -68,7 +68,7 @@ public sealed class AdOverlayDrawer : IUiDrawer
         Raylib.DrawRectangleLinesEx(ToRect(r), 2, BannerEdge);
         float badge = MathF.Min(22, r.Height - 6);
         Raylib.DrawRectangleRec(new Rectangle(r.X + 3, r.Y + 3, badge * 1.4f, badge), BadgeFill);
-        text.Draw("Ad", new ScreenRect(r.X + 3, r.Y + 3, badge * 1.4f, badge), badge * 0.7f, TextAnchor.MiddleCenter, Ink);
+        text.Draw("Ad", new ScreenRect(r.X + 3, r.Y + 3, badge * 1.4f, badge), badge * 0.7f, TextAlignment.MiddleCenter, Ink);
         string caption = banner.Size.Caption;
         float size = Math.Clamp(r.Height * 0.36f, 12, 26);
         float room = r.Width - (badge * 3.2f);
@@ -78,7 +78,7 @@ public sealed class AdOverlayDrawer : IUiDrawer
             size = MathF.Max(8, size * room / width);
         }
 
-        text.Draw(caption, r, size, TextAnchor.MiddleCenter, Ink);
+        text.Draw(caption, r, size, TextAlignment.MiddleCenter, Ink);
     }
 
     private void DrawFullScreen(AdScreen screen, FullScreenAd ad, int w, int h, TextPainter text)
@@ -86,13 +86,13 @@ public sealed class AdOverlayDrawer : IUiDrawer
         Raylib.DrawRectangle(0, 0, w, h, Cover);
         var panel = new ScreenRect(w * 0.15f, h * 0.2f, w * 0.7f, h * 0.6f);
         Raylib.DrawRectangleRounded(ToRect(panel), 0.08f, 8, CoverPanel);
-        text.Draw(ad.Caption, new ScreenRect(panel.X, panel.Y + (panel.Height * 0.18f), panel.Width, 48), 40, TextAnchor.MiddleCenter, CoverText);
-        text.Draw("Served by the simulated ad network", new ScreenRect(panel.X, panel.Y + (panel.Height * 0.4f), panel.Width, 28), 22, TextAnchor.MiddleCenter, Muted);
-        text.Draw(ad.UnitId, new ScreenRect(panel.X, panel.Y + (panel.Height * 0.52f), panel.Width, 24), 18, TextAnchor.MiddleCenter, Muted);
+        text.Draw(ad.Caption, new ScreenRect(panel.X, panel.Y + (panel.Height * 0.18f), panel.Width, 48), 40, TextAlignment.MiddleCenter, CoverText);
+        text.Draw("Served by the simulated ad network", new ScreenRect(panel.X, panel.Y + (panel.Height * 0.4f), panel.Width, 28), 22, TextAlignment.MiddleCenter, Muted);
+        text.Draw(ad.UnitId, new ScreenRect(panel.X, panel.Y + (panel.Height * 0.52f), panel.Width, 24), 18, TextAlignment.MiddleCenter, Muted);
         if (ad.PaysReward)
         {
             string line = ad.RewardEarned ? "Reward earned: close the ad to go back" : RewardLine(screen.RewardSecondsLeft);
-            text.Draw(line, new ScreenRect(panel.X, panel.Y + (panel.Height * 0.72f), panel.Width, 34), 28, TextAnchor.MiddleCenter, ad.RewardEarned ? BadgeFill : CoverText);
+            text.Draw(line, new ScreenRect(panel.X, panel.Y + (panel.Height * 0.72f), panel.Width, 34), 28, TextAlignment.MiddleCenter, ad.RewardEarned ? BadgeFill : CoverText);
         }
 
         ScreenRect close = AdLayout.CloseControl(w, h);
@@ -109,8 +109,8 @@ public sealed class AdOverlayDrawer : IUiDrawer
         Raylib.DrawRectangle(0, 0, w, h, Dim);
         ScreenRect box = AdLayout.Dialog(w, h);
         Raylib.DrawRectangleRounded(ToRect(box), 0.06f, 8, BannerFill);
-        text.Draw("Your privacy", new ScreenRect(box.X + 24, box.Y + 20, box.Width - 48, 40), 32, TextAnchor.MiddleLeft, Ink);
-        text.Draw("This game shows ads. With your consent, the ad\nnetwork may use data from this device to choose\nads that suit you. You can play either way.", new ScreenRect(box.X + 24, box.Y + 76, box.Width - 48, 100), 18, TextAnchor.UpperLeft, Ink);
+        text.Draw("Your privacy", new ScreenRect(box.X + 24, box.Y + 20, box.Width - 48, 40), 32, TextAlignment.MiddleLeft, Ink);
+        text.Draw("This game shows ads. With your consent, the ad\nnetwork may use data from this device to choose\nads that suit you. You can play either way.", new ScreenRect(box.X + 24, box.Y + 76, box.Width - 48, 100), 18, TextAlignment.UpperLeft, Ink);
         DrawButton(AdLayout.DeclineButton(w, h), "Do not consent", Decline, Ink, text);
         DrawButton(AdLayout.ConsentButton(w, h), "Consent", Accept, BannerFill, text);
     }
@@ -118,7 +118,7 @@ public sealed class AdOverlayDrawer : IUiDrawer
     private static void DrawButton(ScreenRect r, string caption, RlColor fill, RlColor ink, TextPainter text)
     {
         Raylib.DrawRectangleRounded(ToRect(r), 0.3f, 8, fill);
-        text.Draw(caption, r, 20, TextAnchor.MiddleCenter, ink);
+        text.Draw(caption, r, 20, TextAlignment.MiddleCenter, ink);
     }
 
     /// <summary>"Reward in N s", made once per N so the countdown allocates nothing frame to frame.</summary>

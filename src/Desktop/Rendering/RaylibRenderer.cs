@@ -224,12 +224,12 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
     }
 
     /// <summary>Draws the opaque or the see-through shapes; true when see-through ones were skipped in the opaque pass.</summary>
-    private bool DrawPass(IReadOnlyList<MeshRenderer> renderers, in ViewVolume volume, bool seeThrough)
+    private bool DrawPass(IReadOnlyList<ShapeRenderer> renderers, in ViewVolume volume, bool seeThrough)
     {
         bool skippedSeeThrough = false;
         for (int i = 0; i < renderers.Count; i++)
         {
-            MeshRenderer r = renderers[i];
+            ShapeRenderer r = renderers[i];
             bool isSeeThrough = r.Color.A < 0.999f;
             if (isSeeThrough != seeThrough)
             {
@@ -287,11 +287,11 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
             Raylib.BeginMode3D(sun);
             lightView = Rlgl.GetMatrixModelview();
             lightProjection = Rlgl.GetMatrixProjection();
-            IReadOnlyList<MeshRenderer> renderers = registry.Renderers;
+            IReadOnlyList<ShapeRenderer> renderers = registry.Renderers;
             float reach = shadowDistance * 0.85f;
             for (int i = 0; i < renderers.Count; i++)
             {
-                MeshRenderer r = renderers[i];
+                ShapeRenderer r = renderers[i];
                 if (!r.CastsShadow || !r.Visible || r.Emissive || r.Color.A < 0.5f)
                 {
                     continue;

@@ -80,7 +80,7 @@ public sealed unsafe class TextPainter : IDisposable
     }
 
     /// <summary>Draws text aligned inside a screen rectangle.</summary>
-    public void Draw(string text, ScreenRect rect, float fontSize, TextAnchor alignment, RlColor colour)
+    public void Draw(string text, ScreenRect rect, float fontSize, TextAlignment alignment, RlColor colour)
     {
         if (string.IsNullOrEmpty(text))
         {
@@ -90,14 +90,14 @@ public sealed unsafe class TextPainter : IDisposable
         Vector2 size = Measure(text, fontSize);
         (float ax, float ay) = alignment switch
         {
-            TextAnchor.UpperLeft => (0f, 0f),
-            TextAnchor.UpperCenter => (0.5f, 0f),
-            TextAnchor.UpperRight => (1f, 0f),
-            TextAnchor.MiddleLeft => (0f, 0.5f),
-            TextAnchor.MiddleCenter => (0.5f, 0.5f),
-            TextAnchor.MiddleRight => (1f, 0.5f),
-            TextAnchor.LowerLeft => (0f, 1f),
-            TextAnchor.LowerCenter => (0.5f, 1f),
+            TextAlignment.UpperLeft => (0f, 0f),
+            TextAlignment.UpperCenter => (0.5f, 0f),
+            TextAlignment.UpperRight => (1f, 0f),
+            TextAlignment.MiddleLeft => (0f, 0.5f),
+            TextAlignment.MiddleCenter => (0.5f, 0.5f),
+            TextAlignment.MiddleRight => (1f, 0.5f),
+            TextAlignment.LowerLeft => (0f, 1f),
+            TextAlignment.LowerCenter => (0.5f, 1f),
             _ => (1f, 1f),
         };
         Draw(text, new Vector2(rect.X + ((rect.Width - size.X) * ax), rect.Y + ((rect.Height - size.Y) * ay)), fontSize, colour);

@@ -224,7 +224,7 @@ public sealed unsafe class UiDrawer : IUiDrawer, IDisposable
             return;
         }
 
-        if (amount < 1f && image.FillMethod == FillMethod.Radial360)
+        if (amount < 1f && image.FillKind == FillKind.Radial360)
         {
             DrawRadial(image, picture, kind, box, amount, tint, mirrored);
             return;
@@ -288,11 +288,11 @@ public sealed unsafe class UiDrawer : IUiDrawer, IDisposable
 
     private void DrawRadial(UiImage image, PictureDefinition? picture, PictureKind kind, ScreenRect box, float amount, RColor tint, bool mirrored)
     {
-        float start = image.FillOrigin switch
+        float start = image.FillStart switch
         {
-            FillOrigin.Right => 0f,
-            FillOrigin.Bottom => 90f,
-            FillOrigin.Left => 180f,
+            FillStart.Right => 0f,
+            FillStart.Bottom => 90f,
+            FillStart.Left => 180f,
             _ => -90f,
         };
         float sweep = 360f * amount * (image.FillClockwise ? 1f : -1f);
@@ -363,16 +363,16 @@ public sealed unsafe class UiDrawer : IUiDrawer, IDisposable
 
     private static (ScreenRect Part, ScreenRect Source) LinearPart(UiImage image, ScreenRect box, float amount)
     {
-        if (image.FillMethod == FillMethod.Vertical)
+        if (image.FillKind == FillKind.Vertical)
         {
             float h = box.Height * amount;
-            return image.FillOrigin == FillOrigin.Top
+            return image.FillStart == FillStart.Top
                 ? (box with { Height = h }, new ScreenRect(0, 0, 1, amount))
                 : (new ScreenRect(box.X, box.Y + box.Height - h, box.Width, h), new ScreenRect(0, 1f - amount, 1, amount));
         }
 
         float w = box.Width * amount;
-        return image.FillOrigin == FillOrigin.Right
+        return image.FillStart == FillStart.Right
             ? (new ScreenRect(box.X + box.Width - w, box.Y, w, box.Height), new ScreenRect(1f - amount, 0, amount, 1))
             : (box with { Width = w }, new ScreenRect(0, 0, amount, 1));
     }
@@ -482,7 +482,7 @@ public sealed unsafe class UiDrawer : IUiDrawer, IDisposable
         }
     }
 
-    private static int Horizontal(TextAnchor anchor) => (int)anchor % 3;
+    private static int Horizontal(TextAlignment anchor) => (int)anchor % 3;
 
-    private static int Vertical(TextAnchor anchor) => (int)anchor / 3;
+    private static int Vertical(TextAlignment anchor) => (int)anchor / 3;
 }

@@ -5,8 +5,8 @@ namespace Engine.Audio;
 /// <summary>The distance and direction rules for spatial sources.</summary>
 public static class AudioRolloff
 {
-    /// <summary>Level, 0..1, of a source at <paramref name="distance"/> from the listener (see <see cref="RolloffMode"/>).</summary>
-    public static float Attenuation(RolloffMode mode, float distance, float minDistance, float maxDistance)
+    /// <summary>Level, 0..1, of a source at <paramref name="distance"/> from the listener (see <see cref="RolloffCurve"/>).</summary>
+    public static float Attenuation(RolloffCurve mode, float distance, float minDistance, float maxDistance)
     {
         float min = MathF.Max(minDistance, 1e-4f);
         float max = MathF.Max(maxDistance, min);
@@ -15,7 +15,7 @@ public static class AudioRolloff
             return 1f;
         }
 
-        if (mode == RolloffMode.Linear)
+        if (mode == RolloffCurve.Linear)
         {
             if (max <= min)
             {

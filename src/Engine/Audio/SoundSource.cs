@@ -93,7 +93,7 @@ public sealed class SoundSource : Component
     }
 
     /// <summary>How the level falls with distance when spatial.</summary>
-    public RolloffMode Rolloff { get; set; } = RolloffMode.Logarithmic;
+    public RolloffCurve Rolloff { get; set; } = RolloffCurve.Logarithmic;
 
     /// <summary>Distance within which a spatial source is at full level.</summary>
     public float MinDistance

@@ -208,12 +208,12 @@ public sealed class InputState : IWorldSystem
             int before = IndexOfLast(now.FingerId);
             if (before < 0)
             {
-                _touches[_touchCount++] = new Touch(now.FingerId, now.Position, Vector2.Zero, TouchPhase.Began);
+                _touches[_touchCount++] = new Touch(now.FingerId, now.Position, Vector2.Zero, TouchStage.Began);
                 continue;
             }
 
             Vector2 delta = now.Position - _lastPoints[before].Position;
-            TouchPhase phase = delta == Vector2.Zero ? TouchPhase.Stationary : TouchPhase.Moved;
+            TouchStage phase = delta == Vector2.Zero ? TouchStage.Stationary : TouchStage.Moved;
             _touches[_touchCount++] = new Touch(now.FingerId, now.Position, delta, phase);
         }
 
@@ -221,7 +221,7 @@ public sealed class InputState : IWorldSystem
         {
             if (!Contains(_points, _lastPoints[i].FingerId))
             {
-                _touches[_touchCount++] = new Touch(_lastPoints[i].FingerId, _lastPoints[i].Position, Vector2.Zero, TouchPhase.Ended);
+                _touches[_touchCount++] = new Touch(_lastPoints[i].FingerId, _lastPoints[i].Position, Vector2.Zero, TouchStage.Ended);
             }
         }
 

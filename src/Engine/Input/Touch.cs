@@ -7,4 +7,4 @@ namespace Engine.Input;
 /// <param name="Position">Where the finger is.</param>
 /// <param name="DeltaPosition">How far it moved since the last frame.</param>
 /// <param name="Phase">Began, moved, stationary or ended.</param>
-public readonly record struct Touch(int FingerId, Vector2 Position, Vector2 DeltaPosition, TouchPhase Phase);
+public readonly record struct Touch(int FingerId, Vector2 Position, Vector2 DeltaPosition, TouchStage Phase);

@@ -105,7 +105,7 @@ public sealed class NavigationAgent : Component
     {
         get
         {
-            NavMesh? mesh = _system?.Mesh;
+            NavigationMesh? mesh = _system?.Mesh;
             if (mesh == null || !IsActiveAndEnabled)
             {
                 return false;
@@ -125,7 +125,7 @@ public sealed class NavigationAgent : Component
     public bool SetDestination(Vector3 target)
     {
         Destination = target;
-        NavMesh? mesh = _system?.Mesh;
+        NavigationMesh? mesh = _system?.Mesh;
         if (mesh == null || !IsActiveAndEnabled || !Settle(mesh) || !mesh.FindPath(Transform.Position, target, _path))
         {
             ClearPath();
@@ -163,7 +163,7 @@ public sealed class NavigationAgent : Component
     /// </summary>
     public bool Warp(Vector3 position)
     {
-        NavMesh? mesh = _system?.Mesh;
+        NavigationMesh? mesh = _system?.Mesh;
         if (mesh == null || !mesh.SamplePosition(position, mesh.OnMeshTolerance, out Vector3 onMesh))
         {
             return false;
@@ -194,7 +194,7 @@ public sealed class NavigationAgent : Component
     /// <summary>One frame of walking; called by the navigation system.</summary>
     internal void Advance(float dt)
     {
-        NavMesh? mesh = _system?.Mesh;
+        NavigationMesh? mesh = _system?.Mesh;
         if (mesh == null || !Settle(mesh) || !HasPath || dt <= 0f)
         {
             return;
@@ -253,7 +253,7 @@ public sealed class NavigationAgent : Component
     /// Makes sure the agent stands on the current mesh. Moved by someone else, it snaps back onto the mesh and walks
     /// on; on a new mesh it snaps and forgets its old path. False, with no path, when no mesh point is within reach.
     /// </summary>
-    private bool Settle(NavMesh mesh)
+    private bool Settle(NavigationMesh mesh)
     {
         if (IsSettled(mesh))
         {
@@ -277,10 +277,10 @@ public sealed class NavigationAgent : Component
         return true;
     }
 
-    private bool IsSettled(NavMesh mesh)
+    private bool IsSettled(NavigationMesh mesh)
         => _placed && _meshVersion == _system!.MeshVersion && _settledAt == Transform.Position && mesh == _system.Mesh;
 
-    private void MarkSettled(NavMesh mesh)
+    private void MarkSettled(NavigationMesh mesh)
     {
         _placed = true;
         _meshVersion = _system!.MeshVersion;

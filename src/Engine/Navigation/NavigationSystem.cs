@@ -11,7 +11,7 @@ public sealed class NavigationSystem : IWorldSystem
 {
     private readonly World _world;
     private readonly List<NavigationAgent> _agents = new();
-    private NavMesh? _mesh;
+    private NavigationMesh? _mesh;
 
     internal NavigationSystem(World world)
     {
@@ -22,7 +22,7 @@ public sealed class NavigationSystem : IWorldSystem
     /// The mesh agents walk on, or null for none. Replacing it drops every agent's path; agents settle onto the new
     /// mesh on the next frame.
     /// </summary>
-    public NavMesh? Mesh
+    public NavigationMesh? Mesh
     {
         get => _mesh;
         set
@@ -46,13 +46,13 @@ public sealed class NavigationSystem : IWorldSystem
     /// Bakes a mesh from the input and makes it the world's mesh. Input that cannot be baked writes one error line and
     /// leaves the current mesh in place; returns whether the new mesh was taken.
     /// </summary>
-    public bool Bake(NavMeshBuildInput input)
+    public bool Bake(NavigationMeshInput input)
     {
         ArgumentNullException.ThrowIfNull(input);
-        NavMesh mesh;
+        NavigationMesh mesh;
         try
         {
-            mesh = NavMeshBuilder.Build(input);
+            mesh = NavigationMeshBuilder.Build(input);
         }
         catch (ArgumentException e)
         {

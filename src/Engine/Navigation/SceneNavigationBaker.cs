@@ -12,12 +12,12 @@ namespace Engine.Navigation;
 public sealed class SceneNavigationBaker : IWorldSystem
 {
     private readonly World _world;
-    private readonly Action<NavMeshBuildInput>? _configure;
+    private readonly Action<NavigationMeshInput>? _configure;
     private readonly List<NavigationGeometry> _markers = new();
     private readonly List<NavBox> _lastSurfaces = new();
     private readonly List<NavBox> _lastObstacles = new();
 
-    private SceneNavigationBaker(World world, Action<NavMeshBuildInput>? configure)
+    private SceneNavigationBaker(World world, Action<NavigationMeshInput>? configure)
     {
         _world = world;
         _configure = configure;
@@ -31,10 +31,10 @@ public sealed class SceneNavigationBaker : IWorldSystem
 
     /// <summary>
     /// Makes the world bake its mesh whenever a scene is activated. <paramref name="configure"/> sets the agent shape
-    /// and cell size on each fresh input (the defaults of <see cref="NavMeshBuildInput"/> otherwise). Attaching a
+    /// and cell size on each fresh input (the defaults of <see cref="NavigationMeshInput"/> otherwise). Attaching a
     /// second time returns the baker already attached.
     /// </summary>
-    public static SceneNavigationBaker Attach(World world, Action<NavMeshBuildInput>? configure = null)
+    public static SceneNavigationBaker Attach(World world, Action<NavigationMeshInput>? configure = null)
     {
         ArgumentNullException.ThrowIfNull(world);
         SceneNavigationBaker? existing = world.GetSystem<SceneNavigationBaker>();
@@ -52,7 +52,7 @@ public sealed class SceneNavigationBaker : IWorldSystem
     /// <summary>Collects the geometry of every loaded scene now and bakes it unless it is the same as last time.</summary>
     public void Rebake()
     {
-        var input = new NavMeshBuildInput();
+        var input = new NavigationMeshInput();
         _configure?.Invoke(input);
         _markers.Clear();
         _world.FindComponents(_markers);
@@ -96,7 +96,7 @@ public sealed class SceneNavigationBaker : IWorldSystem
 
     private void OnSceneActivated(Scene scene) => Rebake();
 
-    private void Remember(NavMeshBuildInput input)
+    private void Remember(NavigationMeshInput input)
     {
         _lastSurfaces.Clear();
         _lastSurfaces.AddRange(input.Surfaces);

@@ -1,6 +1,6 @@
 namespace Engine.Rendering;
 
-/// <summary>The shapes a <see cref="MeshRenderer"/> can draw; the game's low-poly look is built from these.</summary>
+/// <summary>The shapes a <see cref="ShapeRenderer"/> can draw; the game's low-poly look is built from these.</summary>
 public enum PrimitiveShape
 {
     /// <summary>A box of width X, height Y and depth Z.</summary>

@@ -8,12 +8,12 @@ namespace Engine.Rendering;
 /// </summary>
 public sealed class RenderRegistry : IWorldSystem
 {
-    private readonly RegistryList<MeshRenderer> _renderers = new();
+    private readonly RegistryList<ShapeRenderer> _renderers = new();
     private readonly RegistryList<CameraView> _cameras = new();
     private readonly RegistryList<DirectionalLight> _lights = new();
 
-    /// <summary>The renderers to consider this frame (hidden ones included; check <see cref="MeshRenderer.Visible"/>).</summary>
-    public IReadOnlyList<MeshRenderer> Renderers => _renderers.Items;
+    /// <summary>The renderers to consider this frame (hidden ones included; check <see cref="ShapeRenderer.Visible"/>).</summary>
+    public IReadOnlyList<ShapeRenderer> Renderers => _renderers.Items;
 
     /// <summary>The enabled cameras.</summary>
     public IReadOnlyList<CameraView> Cameras => _cameras.Items;
@@ -58,9 +58,9 @@ public sealed class RenderRegistry : IWorldSystem
         }
     }
 
-    internal void Add(MeshRenderer renderer) => _renderers.Add(renderer);
+    internal void Add(ShapeRenderer renderer) => _renderers.Add(renderer);
 
-    internal void Remove(MeshRenderer renderer) => _renderers.Remove(renderer);
+    internal void Remove(ShapeRenderer renderer) => _renderers.Remove(renderer);
 
     internal void Add(CameraView camera) => _cameras.Add(camera);
 

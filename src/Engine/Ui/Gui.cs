@@ -22,7 +22,7 @@ public sealed class Gui
     public IReadOnlyList<GuiLabel> Labels => _labels;
 
     /// <summary>Queues a label for drawing this frame.</summary>
-    public void Label(ScreenRect rect, string text, GuiStyle style) => _labels.Add(new GuiLabel(rect, text, style));
+    public void Label(ScreenRect rect, string text, LabelStyle style) => _labels.Add(new GuiLabel(rect, text, style));
 
     internal void BeginPass() => _labels.Clear();
 }

@@ -6,6 +6,6 @@ public enum ImageType
     /// <summary>The whole picture over the whole rectangle.</summary>
     Simple,
 
-    /// <summary>Only the part given by <see cref="UiImage.FillAmount"/>, cut by <see cref="UiImage.FillMethod"/>.</summary>
+    /// <summary>Only the part given by <see cref="UiImage.FillAmount"/>, cut by <see cref="UiImage.FillKind"/>.</summary>
     Filled,
 }

@@ -92,7 +92,7 @@ public sealed class InputPointer : IPointerState
                 }
 
                 _position = touch.Position;
-                if (touch.Phase == TouchPhase.Ended)
+                if (touch.Phase == TouchStage.Ended)
                 {
                     _released = true;
                     _finger = -1;
@@ -114,7 +114,7 @@ public sealed class InputPointer : IPointerState
         for (int i = 0; i < count; i++)
         {
             Touch touch = _input.GetTouch(i);
-            if (touch.Phase == TouchPhase.Began)
+            if (touch.Phase == TouchStage.Began)
             {
                 _finger = touch.FingerId;
                 _position = touch.Position;

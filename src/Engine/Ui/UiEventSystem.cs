@@ -18,7 +18,7 @@ public sealed class UiEventSystem : IWorldSystem
     public static readonly Vector2 DefaultScreenSize = new(1920, 1080);
 
     private readonly List<Canvas> _canvases = new();
-    private readonly PointerEventData _data = new();
+    private readonly PointerInfo _data = new();
     private Vector2 _screenSize = DefaultScreenSize;
     private World? _world;
     private PlatformServices? _platform;
@@ -204,9 +204,9 @@ public sealed class UiEventSystem : IWorldSystem
         _pressActive = true;
         _data.PressPosition = position;
         _data.IsDragging = false;
-        _pressHandler = FindHandler<IPointerPressHandler>(target);
-        _clickHandler = FindHandler<IPointerClickHandler>(target);
-        _dragHandler = FindHandler<IDragHandler>(target);
+        _pressHandler = FindHandler<IPointerPressReceiver>(target);
+        _clickHandler = FindHandler<IPointerClickReceiver>(target);
+        _dragHandler = FindHandler<IDragReceiver>(target);
         _data.PressedObject = (_pressHandler ?? _clickHandler ?? _dragHandler)?.Owner;
 
         // A press anywhere but on the focused field takes the keyboard away from it.
@@ -229,12 +229,12 @@ public sealed class UiEventSystem : IWorldSystem
         _pressHandler = null;
         _clickHandler = null;
         _dragHandler = null;
-        if (pressHandler is IPointerReleaseHandler && pressHandler.IsActiveAndEnabled)
+        if (pressHandler is IPointerReleaseReceiver && pressHandler.IsActiveAndEnabled)
         {
             Dispatch(pressHandler, PointerEvent.Release);
         }
 
-        if (clickHandler is { IsActiveAndEnabled: true } && FindHandler<IPointerClickHandler>(target) == clickHandler)
+        if (clickHandler is { IsActiveAndEnabled: true } && FindHandler<IPointerClickReceiver>(target) == clickHandler)
         {
             Dispatch(clickHandler, PointerEvent.Click);
         }
@@ -277,7 +277,7 @@ public sealed class UiEventSystem : IWorldSystem
         for (int i = 0; i < components.Count; i++)
         {
             Component c = components[i];
-            if (c is not IPointerHoverHandler || c.IsDestroyed)
+            if (c is not IPointerHoverReceiver || c.IsDestroyed)
             {
                 continue;
             }
@@ -330,22 +330,22 @@ public sealed class UiEventSystem : IWorldSystem
             switch (kind)
             {
                 case PointerEvent.Press:
-                    ((IPointerPressHandler)handler).OnPointerPressed(_data);
+                    ((IPointerPressReceiver)handler).OnPointerPressed(_data);
                     break;
                 case PointerEvent.Release:
-                    ((IPointerReleaseHandler)handler).OnPointerReleased(_data);
+                    ((IPointerReleaseReceiver)handler).OnPointerReleased(_data);
                     break;
                 case PointerEvent.Click:
-                    ((IPointerClickHandler)handler).OnPointerClicked(_data);
+                    ((IPointerClickReceiver)handler).OnPointerClicked(_data);
                     break;
                 case PointerEvent.Drag:
-                    ((IDragHandler)handler).OnDragged(_data);
+                    ((IDragReceiver)handler).OnDragged(_data);
                     break;
                 case PointerEvent.HoverStart:
-                    ((IPointerHoverHandler)handler).OnHoverStarted(_data);
+                    ((IPointerHoverReceiver)handler).OnHoverStarted(_data);
                     break;
                 case PointerEvent.HoverEnd:
-                    ((IPointerHoverHandler)handler).OnHoverEnded(_data);
+                    ((IPointerHoverReceiver)handler).OnHoverEnded(_data);
                     break;
             }
         }

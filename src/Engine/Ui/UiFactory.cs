@@ -54,7 +54,7 @@ public static class UiFactory
     }
 
     /// <summary>A label stretched over the parent.</summary>
-    public static UiText Text(SceneObject parent, string name, string text, int fontSize = 32, TextAnchor alignment = TextAnchor.MiddleCenter, Color? color = null)
+    public static UiText Text(SceneObject parent, string name, string text, int fontSize = 32, TextAlignment alignment = TextAlignment.MiddleCenter, Color? color = null)
     {
         var obj = new SceneObject(name, parent);
         UiRect.Of(obj).Stretch();
@@ -75,7 +75,7 @@ public static class UiFactory
         button.TargetGraphic = background;
         if (caption.Length > 0)
         {
-            UiText label = Text(background.Owner, "Label", caption, 40, TextAnchor.MiddleCenter, CaptionColor);
+            UiText label = Text(background.Owner, "Label", caption, 40, TextAlignment.MiddleCenter, CaptionColor);
             label.Rect.Stretch(16, 8, 16, 8);
             label.BestFit = true;
             label.BestFitMinSize = 14;
@@ -113,7 +113,7 @@ public static class UiFactory
         UiImage mark = Image(box.Owner, "Checkmark", BuiltInPictures.Check, CaptionColor);
         mark.RaycastTarget = false;
         mark.Rect.Stretch(6, 6, 6, 6);
-        UiText label = Text(obj, "Label", caption, 32, TextAnchor.MiddleLeft, captionColor ?? Color.White);
+        UiText label = Text(obj, "Label", caption, 32, TextAlignment.MiddleLeft, captionColor ?? Color.White);
         label.Rect.Stretch(72, 0, 0, 0);
         label.RaycastTarget = true;
 
@@ -167,10 +167,10 @@ public static class UiFactory
         UiTextField field = background.Owner.AddComponent(new UiTextField());
         field.TargetGraphic = background;
 
-        UiText hint = Text(background.Owner, "Placeholder", placeholder, 32, TextAnchor.MiddleLeft, CaptionColor.WithAlpha(0.45f));
+        UiText hint = Text(background.Owner, "Placeholder", placeholder, 32, TextAlignment.MiddleLeft, CaptionColor.WithAlpha(0.45f));
         hint.Rect.Stretch(20, 6, 20, 6);
         hint.Wrap = false;
-        UiText text = Text(background.Owner, "Text", string.Empty, 32, TextAnchor.MiddleLeft, CaptionColor);
+        UiText text = Text(background.Owner, "Text", string.Empty, 32, TextAlignment.MiddleLeft, CaptionColor);
         text.Rect.Stretch(20, 6, 20, 6);
         text.Wrap = false;
 

@@ -15,10 +15,10 @@ public sealed class UiImage : UiGraphic
     public ImageType Type { get; set; } = ImageType.Simple;
 
     /// <summary>How a filled image is cut.</summary>
-    public FillMethod FillMethod { get; set; } = FillMethod.Horizontal;
+    public FillKind FillKind { get; set; } = FillKind.Horizontal;
 
     /// <summary>Where the fill starts.</summary>
-    public FillOrigin FillOrigin { get; set; } = FillOrigin.Left;
+    public FillStart FillStart { get; set; } = FillStart.Left;
 
     /// <summary>Direction of a pie fill: clockwise on screen when true.</summary>
     public bool FillClockwise { get; set; } = true;

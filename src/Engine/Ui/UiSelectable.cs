@@ -6,7 +6,7 @@ namespace Engine.Ui;
 /// A widget the player uses: it can be made unusable, it tracks hover and press, and it tints its target graphic by
 /// state. The tint blends on real time, so menus shown while the game is paused still react.
 /// </summary>
-public abstract class UiSelectable : Engine.Core.Component, IPointerPressHandler, IPointerReleaseHandler, IPointerHoverHandler
+public abstract class UiSelectable : Engine.Core.Component, IPointerPressReceiver, IPointerReleaseReceiver, IPointerHoverReceiver
 {
     private bool _snapTint = true;
 
@@ -32,26 +32,26 @@ public abstract class UiSelectable : Engine.Core.Component, IPointerPressHandler
     public bool IsInteractable => Interactable && IsActiveAndEnabled && CanvasGroup.AllowsInteraction(Owner);
 
     /// <summary>The look state now.</summary>
-    public SelectionState VisualState
+    public ControlLook VisualState
     {
         get
         {
             if (!IsInteractable)
             {
-                return SelectionState.Disabled;
+                return ControlLook.Disabled;
             }
 
             if (IsPressed && IsHovered)
             {
-                return SelectionState.Pressed;
+                return ControlLook.Pressed;
             }
 
-            return IsHovered ? SelectionState.Highlighted : SelectionState.Normal;
+            return IsHovered ? ControlLook.Highlighted : ControlLook.Normal;
         }
     }
 
     /// <inheritdoc />
-    public virtual void OnPointerPressed(PointerEventData data)
+    public virtual void OnPointerPressed(PointerInfo data)
     {
         if (IsInteractable)
         {
@@ -60,13 +60,13 @@ public abstract class UiSelectable : Engine.Core.Component, IPointerPressHandler
     }
 
     /// <inheritdoc />
-    public virtual void OnPointerReleased(PointerEventData data) => IsPressed = false;
+    public virtual void OnPointerReleased(PointerInfo data) => IsPressed = false;
 
     /// <inheritdoc />
-    public void OnHoverStarted(PointerEventData data) => IsHovered = true;
+    public void OnHoverStarted(PointerInfo data) => IsHovered = true;
 
     /// <inheritdoc />
-    public void OnHoverEnded(PointerEventData data) => IsHovered = false;
+    public void OnHoverEnded(PointerInfo data) => IsHovered = false;
 
     /// <inheritdoc />
     protected internal override void OnEnabled() => _snapTint = true;
@@ -89,9 +89,9 @@ public abstract class UiSelectable : Engine.Core.Component, IPointerPressHandler
 
         Color wanted = VisualState switch
         {
-            SelectionState.Highlighted => Colors.Highlighted,
-            SelectionState.Pressed => Colors.Pressed,
-            SelectionState.Disabled => Colors.Disabled,
+            ControlLook.Highlighted => Colors.Highlighted,
+            ControlLook.Pressed => Colors.Pressed,
+            ControlLook.Disabled => Colors.Disabled,
             _ => Colors.Normal,
         };
 

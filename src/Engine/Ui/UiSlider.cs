@@ -8,7 +8,7 @@ namespace Engine.Ui;
 /// value; both are positioned through their anchors inside their parents (the fill and handle areas). Pressing on the
 /// handle keeps its grip point under the pointer instead of jumping.
 /// </summary>
-public sealed class UiSlider : UiSelectable, IDragHandler
+public sealed class UiSlider : UiSelectable, IDragReceiver
 {
     private float _min;
     private float _max = 1f;
@@ -126,7 +126,7 @@ public sealed class UiSlider : UiSelectable, IDragHandler
     public void SetValueWithoutNotify(float value) => Set(value, notify: false);
 
     /// <inheritdoc />
-    public override void OnPointerPressed(PointerEventData data)
+    public override void OnPointerPressed(PointerInfo data)
     {
         base.OnPointerPressed(data);
         if (!IsInteractable)
@@ -147,7 +147,7 @@ public sealed class UiSlider : UiSelectable, IDragHandler
     }
 
     /// <inheritdoc />
-    public void OnDragged(PointerEventData data)
+    public void OnDragged(PointerInfo data)
     {
         if (IsPressed && IsInteractable)
         {

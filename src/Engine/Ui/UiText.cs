@@ -57,7 +57,7 @@ public sealed class UiText : UiGraphic
     }
 
     /// <summary>Where the lines sit in the rectangle.</summary>
-    public TextAnchor Alignment { get; set; } = TextAnchor.UpperLeft;
+    public TextAlignment Alignment { get; set; } = TextAlignment.UpperLeft;
 
     /// <summary>True to break lines at the rectangle's width; false keeps each line whole.</summary>
     public bool Wrap

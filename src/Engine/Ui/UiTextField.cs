@@ -7,7 +7,7 @@ namespace Engine.Ui;
 /// until the player submits or presses elsewhere. It shows its text in <see cref="TextComponent"/> and, while empty,
 /// the <see cref="Placeholder"/> label instead.
 /// </summary>
-public sealed class UiTextField : UiSelectable, IPointerClickHandler
+public sealed class UiTextField : UiSelectable, IPointerClickReceiver
 {
     private string _text = string.Empty;
     private int _characterLimit;
@@ -67,7 +67,7 @@ public sealed class UiTextField : UiSelectable, IPointerClickHandler
     public bool IsFocused => WorldOrNull?.GetSystem<UiEventSystem>()?.FocusedField == this;
 
     /// <inheritdoc />
-    public void OnPointerClicked(PointerEventData data)
+    public void OnPointerClicked(PointerInfo data)
     {
         if (IsInteractable)
         {

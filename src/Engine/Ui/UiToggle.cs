@@ -4,7 +4,7 @@ namespace Engine.Ui;
 /// An on/off switch: a click flips it, its <see cref="Graphic"/> (the check mark) shows only while on, and every change
 /// runs <see cref="OnValueChanged"/> then <see cref="ValueChanged"/>. In a group only one toggle is on at a time.
 /// </summary>
-public sealed class UiToggle : UiSelectable, IPointerClickHandler
+public sealed class UiToggle : UiSelectable, IPointerClickReceiver
 {
     private bool _isOn = true;
     private UiGraphic? _graphic;
@@ -59,7 +59,7 @@ public sealed class UiToggle : UiSelectable, IPointerClickHandler
     public void SetIsOnWithoutNotify(bool value) => Set(value, notify: false);
 
     /// <inheritdoc />
-    public void OnPointerClicked(PointerEventData data)
+    public void OnPointerClicked(PointerInfo data)
     {
         if (!IsInteractable)
         {

@@ -158,7 +158,7 @@ public sealed partial class AI
         source.Blend3D = 1f;
         source.Pitch = 1f;
         source.MaxDistance = 10f;
-        source.Rolloff = RolloffMode.Linear;
+        source.Rolloff = RolloffCurve.Linear;
         source.PlayOnEnable = false;
         return source;
     }

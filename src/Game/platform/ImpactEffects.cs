@@ -191,7 +191,7 @@ public sealed class ImpactEffects : Component
         for (int i = 0; i < slots.Length; i++)
         {
             var obj = new SceneObject(name, Owner);
-            MeshRenderer renderer = obj.AddComponent<MeshRenderer>();
+            ShapeRenderer renderer = obj.AddComponent<ShapeRenderer>();
             renderer.Set(shape, size, Color.White);
             renderer.CastsShadow = false;
             renderer.Emissive = emissive;
@@ -204,14 +204,14 @@ public sealed class ImpactEffects : Component
 
     private struct Slot
     {
-        public Slot(Transform transform, MeshRenderer renderer)
+        public Slot(Transform transform, ShapeRenderer renderer)
         {
             Transform = transform;
             Renderer = renderer;
         }
 
         public Transform Transform;
-        public MeshRenderer Renderer;
+        public ShapeRenderer Renderer;
         public Color Tint;
         public Vector3 Drift;
         public float Born;

@@ -33,7 +33,7 @@ public sealed class NPCAttack : Component
     public Transform? muzzle;
 
     /// <summary>Shown for <see cref="flashSeconds"/> after each shot.</summary>
-    public MeshRenderer? muzzleFlash;
+    public ShapeRenderer? muzzleFlash;
 
     /// <summary>How long the muzzle flash shows.</summary>
     public float flashSeconds = 0.06f;

@@ -104,7 +104,7 @@ public sealed class Weapon : Component
     public Transform? muzzle;
 
     /// <inheritdoc cref="viewModel"/>
-    public MeshRenderer? muzzleFlash;
+    public ShapeRenderer? muzzleFlash;
 
     /// <summary>Where the gun's sounds play and which.</summary>
     public SoundSource? audioSource;

@@ -12,7 +12,7 @@ public sealed class FPSDisplay : Component
     public float deltaTime;
 
     private readonly FrameReadout _readout = new();
-    private GuiStyle? _style;
+    private LabelStyle? _style;
     private int _styleHeight = -1;
 
     /// <inheritdoc />
@@ -32,9 +32,9 @@ public sealed class FPSDisplay : Component
         {
             // The style only depends on the screen height; rebuilding it every pass would draw the same label.
             _styleHeight = h;
-            _style = new GuiStyle
+            _style = new LabelStyle
             {
-                Alignment = TextAnchor.UpperLeft,
+                Alignment = TextAlignment.UpperLeft,
                 FontSize = h * 2 / 100,
                 // Channel values on the unit scale, so red and blue are past full and draw saturated.
                 TextColor = new Color(236f, 0f, 220f, 1f),

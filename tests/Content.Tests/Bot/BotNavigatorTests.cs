@@ -29,9 +29,9 @@ public sealed class BotNavigatorTests
         world.Step(1.0 / 60.0);
         var volumes = new WatchVolumes();
         volumes.Refresh(world);
-        var input = new NavMeshBuildInput();
+        var input = new NavigationMeshInput();
         input.AddSurface(NavBox.FromMinMax(new Vector3(-10f, -1f, -10f), new Vector3(10f, 0f, 10f)));
-        NavMesh mesh = NavMeshBuilder.Build(input);
+        NavigationMesh mesh = NavigationMeshBuilder.Build(input);
         var navigator = new BotNavigator();
 
         navigator.Plan(mesh, From, To, volumes);

@@ -101,7 +101,7 @@ internal static class BotYard
         SceneObject camera = scene.Create("Security Camera " + (index + 1));
         camera.Transform.Position = at;
         var head = new SceneObject("Head", camera);
-        head.AddComponent(new MeshRenderer().Set(PrimitiveShape.Box, new Vector3(0.4f, 0.3f, 0.6f), Color.FromBytes(60, 60, 66)));
+        head.AddComponent(new ShapeRenderer().Set(PrimitiveShape.Box, new Vector3(0.4f, 0.3f, 0.6f), Color.FromBytes(60, 60, 66)));
         head.AddComponent(new BoxCollider { Size = new Vector3(0.4f, 0.3f, 0.6f) });
         head.AddComponent(new CameraHead { camera = camera });
         var watch = new SceneObject("Watch Volume", camera) { Layer = KitLayers.IgnoreQueries };

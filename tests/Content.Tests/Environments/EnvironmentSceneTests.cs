@@ -32,7 +32,7 @@ public sealed class EnvironmentSceneTests
         World world = Load(scene, lines);
 
         Assert.DoesNotContain(lines.Lines, e => e.Level >= LogLevel.Warning);
-        NavMesh mesh = world.Navigation().Mesh!;
+        NavigationMesh mesh = world.Navigation().Mesh!;
         Assert.NotNull(mesh);
 
         // Most of a 110 m square play area is walkable at half-metre cells.

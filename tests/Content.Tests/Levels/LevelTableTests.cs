@@ -83,7 +83,7 @@ public sealed class LevelTableTests
         world.Scenes.Profile = ShooterProfile.Create();
         world.Scenes.Load(level.Environment);
         world.Step(1.0 / 60.0);
-        NavMesh mesh = world.Navigation().Mesh!;
+        NavigationMesh mesh = world.Navigation().Mesh!;
 
         var places = new List<(string What, Vector3 Where)> { ("start", level.Start) };
         foreach (NpcPlacement s in level.Soldiers)

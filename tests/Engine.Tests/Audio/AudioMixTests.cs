@@ -27,18 +27,18 @@ public class AudioMixTests
     }
 
     [Theory]
-    [InlineData(RolloffMode.Logarithmic, 0.5f, 1f, 100f, 1f)]
-    [InlineData(RolloffMode.Logarithmic, 1f, 1f, 100f, 1f)]
-    [InlineData(RolloffMode.Logarithmic, 2f, 1f, 100f, 0.5f)]
-    [InlineData(RolloffMode.Logarithmic, 10f, 2f, 100f, 0.2f)]
-    [InlineData(RolloffMode.Logarithmic, 400f, 1f, 100f, 0.01f)] // beyond the maximum the level stays at min/max
-    [InlineData(RolloffMode.Linear, 1f, 1f, 11f, 1f)]
-    [InlineData(RolloffMode.Linear, 6f, 1f, 11f, 0.5f)]
-    [InlineData(RolloffMode.Linear, 11f, 1f, 11f, 0f)]
-    [InlineData(RolloffMode.Linear, 50f, 1f, 11f, 0f)]
-    [InlineData(RolloffMode.Linear, 5f, 5f, 5f, 1f)]
-    [InlineData(RolloffMode.Linear, 6f, 5f, 5f, 0f)]
-    public void Roll_off_by_distance(RolloffMode mode, float distance, float min, float max, float expected)
+    [InlineData(RolloffCurve.Logarithmic, 0.5f, 1f, 100f, 1f)]
+    [InlineData(RolloffCurve.Logarithmic, 1f, 1f, 100f, 1f)]
+    [InlineData(RolloffCurve.Logarithmic, 2f, 1f, 100f, 0.5f)]
+    [InlineData(RolloffCurve.Logarithmic, 10f, 2f, 100f, 0.2f)]
+    [InlineData(RolloffCurve.Logarithmic, 400f, 1f, 100f, 0.01f)] // beyond the maximum the level stays at min/max
+    [InlineData(RolloffCurve.Linear, 1f, 1f, 11f, 1f)]
+    [InlineData(RolloffCurve.Linear, 6f, 1f, 11f, 0.5f)]
+    [InlineData(RolloffCurve.Linear, 11f, 1f, 11f, 0f)]
+    [InlineData(RolloffCurve.Linear, 50f, 1f, 11f, 0f)]
+    [InlineData(RolloffCurve.Linear, 5f, 5f, 5f, 1f)]
+    [InlineData(RolloffCurve.Linear, 6f, 5f, 5f, 0f)]
+    public void Roll_off_by_distance(RolloffCurve mode, float distance, float min, float max, float expected)
         => Assert.Equal(expected, AudioRolloff.Attenuation(mode, distance, min, max), 5);
 
     [Theory]

@@ -134,7 +134,7 @@ public class InputAxisTests
         f.Frame();
 
         Assert.Equal(2, f.Input.TouchCount);
-        Assert.Equal((4, TouchPhase.Moved), (f.Input.GetTouch(0).FingerId, f.Input.GetTouch(0).Phase));
-        Assert.Equal((3, TouchPhase.Ended), (f.Input.GetTouch(1).FingerId, f.Input.GetTouch(1).Phase));
+        Assert.Equal((4, TouchStage.Moved), (f.Input.GetTouch(0).FingerId, f.Input.GetTouch(0).Phase));
+        Assert.Equal((3, TouchStage.Ended), (f.Input.GetTouch(1).FingerId, f.Input.GetTouch(1).Phase));
     }
 }

@@ -11,7 +11,7 @@ internal sealed class NavAgentFixture
 {
     public const double FrameSeconds = 0.02;
 
-    public NavAgentFixture(NavMeshBuildInput level)
+    public NavAgentFixture(NavigationMeshInput level)
     {
         World = new World(new Log(LogSink));
         World.Scenes.Profile = new SceneProfile("navigation").Add("Stage", static (_, _) => { });

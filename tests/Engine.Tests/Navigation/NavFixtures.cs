@@ -7,17 +7,17 @@ namespace Engine.Tests.Navigation;
 internal static class NavFixtures
 {
     /// <summary>A 20 m square floor with its top at height 0, centred on the origin.</summary>
-    public static NavMeshBuildInput OpenFloor(float cellSize = 0.5f, float radius = 0.4f)
+    public static NavigationMeshInput OpenFloor(float cellSize = 0.5f, float radius = 0.4f)
     {
-        var input = new NavMeshBuildInput { CellSize = cellSize, AgentRadius = radius };
+        var input = new NavigationMeshInput { CellSize = cellSize, AgentRadius = radius };
         input.AddSurface(NavBox.FromMinMax(new Vector3(-10f, -1f, -10f), new Vector3(10f, 0f, 10f)));
         return input;
     }
 
     /// <summary>The open floor split by a 12 m wall along X at z = 0 (0.4 m thick, 2 m tall).</summary>
-    public static NavMeshBuildInput Wall(float cellSize = 0.5f, float radius = 0.4f)
+    public static NavigationMeshInput Wall(float cellSize = 0.5f, float radius = 0.4f)
     {
-        NavMeshBuildInput input = OpenFloor(cellSize, radius);
+        NavigationMeshInput input = OpenFloor(cellSize, radius);
         input.AddObstacle(WallBox);
         return input;
     }
@@ -25,9 +25,9 @@ internal static class NavFixtures
     public static NavBox WallBox => NavBox.FromMinMax(new Vector3(-6f, 0f, -0.2f), new Vector3(6f, 2f, 0.2f));
 
     /// <summary>The open floor with assorted obstacles: a block, a wall thinner than a cell, and a turned crate.</summary>
-    public static NavMeshBuildInput Clutter()
+    public static NavigationMeshInput Clutter()
     {
-        NavMeshBuildInput input = OpenFloor();
+        NavigationMeshInput input = OpenFloor();
         foreach (NavBox box in ClutterBoxes)
         {
             input.AddObstacle(box);
@@ -47,9 +47,9 @@ internal static class NavFixtures
     /// A 40 m floor with a 10 m square deck at 3 m (x 5..15, z -5..5), high enough to walk under, reached only by
     /// stairs or a ramp climbing +X from x = 0 to its edge at x = 5.
     /// </summary>
-    public static NavMeshBuildInput Platform(bool ramp)
+    public static NavigationMeshInput Platform(bool ramp)
     {
-        var input = new NavMeshBuildInput();
+        var input = new NavigationMeshInput();
         input.AddSurface(NavBox.FromMinMax(new Vector3(-20f, -1f, -20f), new Vector3(20f, 0f, 20f)));
         input.AddSurface(NavBox.FromMinMax(new Vector3(5f, 2.7f, -5f), new Vector3(15f, 3f, 5f)));
         if (ramp)
@@ -73,9 +73,9 @@ internal static class NavFixtures
     }
 
     /// <summary>The open floor with a free-floating 10 x 4 m deck at 3 m across its middle that nothing leads up to.</summary>
-    public static NavMeshBuildInput Bridge()
+    public static NavigationMeshInput Bridge()
     {
-        NavMeshBuildInput input = OpenFloor();
+        NavigationMeshInput input = OpenFloor();
         input.AddSurface(NavBox.FromMinMax(new Vector3(-5f, 2.7f, -2f), new Vector3(5f, 3f, 2f)));
         return input;
     }

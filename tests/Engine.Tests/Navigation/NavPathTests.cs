@@ -20,7 +20,7 @@ public sealed class NavPathTests
     [MemberData(nameof(OpenGround))]
     public void A_clear_straight_walk_is_a_single_corner(string level, Vector3 from, Vector3 to)
     {
-        NavMesh mesh = NavMeshBuilder.Build(level switch
+        NavigationMesh mesh = NavigationMeshBuilder.Build(level switch
         {
             "under bridge" => NavFixtures.Bridge(),
             "under platform" => NavFixtures.Platform(ramp: false),
@@ -46,7 +46,7 @@ public sealed class NavPathTests
     [MemberData(nameof(Shapes))]
     public void Paths_round_a_wall_a_radius_clear_of_it_and_nearly_as_short_as_possible(float cellSize, float radius)
     {
-        NavMesh mesh = NavMeshBuilder.Build(NavFixtures.Wall(cellSize, radius));
+        NavigationMesh mesh = NavigationMeshBuilder.Build(NavFixtures.Wall(cellSize, radius));
 
         Assert.True(mesh.FindPath(new Vector3(0f, 0f, -5f), new Vector3(0f, 0f, 5f), _path));
 
@@ -74,7 +74,7 @@ public sealed class NavPathTests
     [MemberData(nameof(ClutterCrossings))]
     public void Paths_never_pass_through_obstacles(Vector3 from, Vector3 to)
     {
-        NavMesh mesh = NavMeshBuilder.Build(NavFixtures.Clutter());
+        NavigationMesh mesh = NavigationMeshBuilder.Build(NavFixtures.Clutter());
 
         Assert.True(mesh.FindPath(from, to, _path));
 
@@ -93,7 +93,7 @@ public sealed class NavPathTests
     [InlineData(true)]
     public void A_raised_platform_is_reached_by_its_stairs_or_ramp_from_the_ground_below_it(bool ramp)
     {
-        NavMesh mesh = NavMeshBuilder.Build(NavFixtures.Platform(ramp));
+        NavigationMesh mesh = NavigationMeshBuilder.Build(NavFixtures.Platform(ramp));
         var below = new Vector3(10f, 0f, 0f);
         var onTop = new Vector3(10f, 3f, 0f);
 
@@ -119,7 +119,7 @@ public sealed class NavPathTests
     public void An_unreachable_target_gives_a_partial_path_to_the_closest_reachable_point(
         string level, Vector3 target, float endY, float maxGap)
     {
-        NavMesh mesh = NavMeshBuilder.Build(level switch
+        NavigationMesh mesh = NavigationMeshBuilder.Build(level switch
         {
             "clutter" => NavFixtures.Clutter(),
             "bridge" => NavFixtures.Bridge(),
@@ -144,7 +144,7 @@ public sealed class NavPathTests
     [MemberData(nameof(OffMeshStarts))]
     public void A_start_off_the_mesh_finds_no_path(Vector3 start)
     {
-        NavMesh mesh = NavMeshBuilder.Build(NavFixtures.Clutter());
+        NavigationMesh mesh = NavigationMeshBuilder.Build(NavFixtures.Clutter());
         mesh.FindPath(new Vector3(-8f, 0f, -8f), new Vector3(8f, 0f, 8f), _path);
 
         Assert.False(mesh.FindPath(start, new Vector3(8f, 0f, 8f), _path));
@@ -156,7 +156,7 @@ public sealed class NavPathTests
     [Fact]
     public void A_straight_walk_stops_short_of_a_wall_and_runs_clear_beside_it()
     {
-        NavMesh mesh = NavMeshBuilder.Build(NavFixtures.Wall());
+        NavigationMesh mesh = NavigationMeshBuilder.Build(NavFixtures.Wall());
 
         Assert.True(mesh.Raycast(new Vector3(1f, 0f, -5f), new Vector3(1f, 0f, 5f), out NavEdgeHit hit));
         Assert.InRange(hit.Position.Z, -1.2f, -0.2f - 0.4f);

@@ -165,9 +165,9 @@ public sealed class NavigationAgentTests
     public void A_bake_of_bad_input_logs_one_error_and_keeps_the_mesh_agents_walk_on()
     {
         var fixture = new NavAgentFixture(NavFixtures.OpenFloor());
-        NavMesh before = fixture.Navigation.Mesh!;
+        NavigationMesh before = fixture.Navigation.Mesh!;
 
-        Assert.False(fixture.Navigation.Bake(new NavMeshBuildInput { CellSize = -1f }));
+        Assert.False(fixture.Navigation.Bake(new NavigationMeshInput { CellSize = -1f }));
 
         Assert.Same(before, fixture.Navigation.Mesh);
         string error = Assert.Single(fixture.LogSink.At(Engine.Diagnostics.LogLevel.Error));

@@ -40,7 +40,7 @@ public sealed class SceneNavigationBakerTests
         world.Scenes.Load("Layer", LoadMode.Additive);
         world.Step(1.0 / 60.0);
 
-        NavMesh mesh = world.Navigation().Mesh!;
+        NavigationMesh mesh = world.Navigation().Mesh!;
         Assert.Equal(1, baker.BakeCount);
 
         // The wall splits the floor in two; the switched-off bridge over it is not part of the bake.

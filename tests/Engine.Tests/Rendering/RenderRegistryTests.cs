@@ -12,8 +12,8 @@ public class RenderRegistryTests
     {
         var t = new TestWorld();
         SceneObject a = t.World.Add(new SceneObject("a"));
-        MeshRenderer ra = a.AddComponent<MeshRenderer>();
-        MeshRenderer rb = t.World.Add(new SceneObject("b")).AddComponent<MeshRenderer>();
+        ShapeRenderer ra = a.AddComponent<ShapeRenderer>();
+        ShapeRenderer rb = t.World.Add(new SceneObject("b")).AddComponent<ShapeRenderer>();
         RenderRegistry registry = t.World.Rendering();
         Assert.Equal(2, registry.Renderers.Count);
 

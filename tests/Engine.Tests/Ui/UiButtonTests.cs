@@ -96,12 +96,12 @@ public sealed class UiButtonTests
 
         ui.Pointer.Press(On);
         ui.Step(2);
-        Assert.Equal(SelectionState.Pressed, button.VisualState);
+        Assert.Equal(ControlLook.Pressed, button.VisualState);
         Assert.Equal(button.Colors.Pressed, button.TargetGraphic.StateTint);
 
         ui.Pointer.Release(On);
         ui.Step();
-        Assert.Equal(SelectionState.Highlighted, button.VisualState);
+        Assert.Equal(ControlLook.Highlighted, button.VisualState);
 
         button.Interactable = false;
         ui.Step();

@@ -21,7 +21,7 @@ internal sealed class NpcWorld : IDisposable
     public NpcWorld(int seed = 1, Vector3? playerAt = null)
     {
         Game = new GameFixture(seed: seed);
-        var bake = new NavMeshBuildInput { CellSize = 1f };
+        var bake = new NavigationMeshInput { CellSize = 1f };
         bake.AddSurface(new NavBox(new Vector3(0f, -0.5f, 0f), new Vector3(60f, 0.5f, 60f)));
         Assert.True(World.Navigation().Bake(bake));
 

@@ -60,7 +60,7 @@ internal static class ChapterScreenBuilder
             string missions = info.LevelCount == 0
                 ? "NEW MISSIONS SOON"
                 : string.Create(CultureInfo.InvariantCulture, $"MISSIONS {info.FirstLevel + 1}-{info.FirstLevel + info.LevelCount}");
-            UiText count = MenuStyle.Label(card.Owner, "Missions", missions, 24, TextAnchor.MiddleCenter, MenuStyle.Muted);
+            UiText count = MenuStyle.Label(card.Owner, "Missions", missions, 24, TextAlignment.MiddleCenter, MenuStyle.Muted);
             count.Rect.Place(new Vector2(0.5f, 0), new Vector2(300, 40), new Vector2(0, 34));
 
             ctx.Bind(card, ctx.CanvasManager.SelectChapter, () => openChapter(chapter));

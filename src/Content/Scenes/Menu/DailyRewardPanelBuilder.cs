@@ -25,10 +25,10 @@ internal static class DailyRewardPanelBuilder
             highlight.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(192, 252), new Vector2(x, 40));
             highlight.RaycastTarget = false;
             UiImage tile = MenuStyle.Card(card.Owner, "Day " + (i + 1), new Vector2(0.5f, 0.5f), new Vector2(176, 236), new Vector2(x, 40), MenuStyle.PanelLight);
-            MenuStyle.Label(tile.Owner, "Day", "DAY " + (i + 1).ToString(CultureInfo.InvariantCulture), 28, TextAnchor.MiddleCenter, MenuStyle.Muted).Rect.Place(new Vector2(0.5f, 1), new Vector2(170, 40), new Vector2(0, -16));
+            MenuStyle.Label(tile.Owner, "Day", "DAY " + (i + 1).ToString(CultureInfo.InvariantCulture), 28, TextAlignment.MiddleCenter, MenuStyle.Muted).Rect.Place(new Vector2(0.5f, 1), new Vector2(170, 40), new Vector2(0, -16));
             UiImage coin = UiFactory.Image(tile.Owner, "Coin", BuiltInPictures.Coin, Color.White);
             coin.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(86, 86), new Vector2(0, 6));
-            MenuStyle.Label(tile.Owner, "Amount", reward.rewards[i].ToString(CultureInfo.InvariantCulture), 38, TextAnchor.MiddleCenter, MenuStyle.Gold).Rect.Place(new Vector2(0.5f, 0), new Vector2(170, 50), new Vector2(0, 24));
+            MenuStyle.Label(tile.Owner, "Amount", reward.rewards[i].ToString(CultureInfo.InvariantCulture), 38, TextAlignment.MiddleCenter, MenuStyle.Gold).Rect.Place(new Vector2(0.5f, 0), new Vector2(170, 50), new Vector2(0, 24));
             UiImage tick = UiFactory.Panel(tile.Owner, "Claimed", new Color(0.05f, 0.08f, 0.1f, 0.7f), BuiltInPictures.RoundedLarge);
             UiImage mark = UiFactory.Image(tick.Owner, "Tick", BuiltInPictures.Check, MenuStyle.Go);
             mark.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(110, 110));
@@ -38,7 +38,7 @@ internal static class DailyRewardPanelBuilder
             today[i] = highlight.Owner;
         }
 
-        UiText status = MenuStyle.Label(card.Owner, "Status", string.Empty, 34, TextAnchor.MiddleCenter);
+        UiText status = MenuStyle.Label(card.Owner, "Status", string.Empty, 34, TextAlignment.MiddleCenter);
         status.Rect.Place(new Vector2(0.5f, 0), new Vector2(900, 50), new Vector2(0, 160));
         UiButton claim = MenuStyle.BigButton(card.Owner, "Claim Button", "CLAIM", MenuStyle.Go, new Vector2(0.5f, 0), new Vector2(360, 110), new Vector2(0, 36), BuiltInPictures.Coin, 48);
         ctx.Bind(claim, () => reward.Claim());

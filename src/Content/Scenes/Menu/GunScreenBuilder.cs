@@ -17,7 +17,7 @@ internal static class GunScreenBuilder
 
         IReadOnlyList<GunOffer> offers = GunCatalogue.Offers;
         UiImage list = MenuStyle.Card(screen, "Gun List", new Vector2(0, 0.5f), new Vector2(440, 130 + (offers.Count * 108)), new Vector2(50, -40));
-        MenuStyle.Label(list.Owner, "Heading", "ARSENAL", 34, TextAnchor.MiddleCenter, MenuStyle.Muted).Rect.Place(new Vector2(0.5f, 1), new Vector2(400, 60), new Vector2(0, -24));
+        MenuStyle.Label(list.Owner, "Heading", "ARSENAL", 34, TextAlignment.MiddleCenter, MenuStyle.Muted).Rect.Place(new Vector2(0.5f, 1), new Vector2(400, 60), new Vector2(0, -24));
         var buttons = new UiButton[offers.Count];
         for (int i = 0; i < offers.Count; i++)
         {
@@ -27,7 +27,7 @@ internal static class GunScreenBuilder
             button.Rect.Place(new Vector2(0.5f, 1), new Vector2(380, 96), new Vector2(0, -96 - (i * 108)));
             UiText caption = button.Owner.Transform.GetChild(0).Owner.GetComponent<UiText>()!;
             caption.Color = MenuStyle.Text;
-            caption.Alignment = TextAnchor.MiddleLeft;
+            caption.Alignment = TextAlignment.MiddleLeft;
             caption.Rect.Stretch(28, 8, 90, 8);
 
             // Child 1: the lock both controllers show on a gun not owned.
@@ -43,7 +43,7 @@ internal static class GunScreenBuilder
         UiText descriptionText = MenuStyle.Body(description, "Description Text", string.Empty, 30);
         descriptionText.Rect.Stretch(0, 0, 0, 0);
         description.AddComponent(new PopIn());
-        UiText status = MenuStyle.Label(details.Owner, "Status", "Unlocked", 28, TextAnchor.MiddleRight, MenuStyle.Muted);
+        UiText status = MenuStyle.Label(details.Owner, "Status", "Unlocked", 28, TextAlignment.MiddleRight, MenuStyle.Muted);
         status.Rect.Place(new Vector2(1, 1), new Vector2(240, 40), new Vector2(-30, -268), new Vector2(1, 1));
 
         ctx.CanvasManager.RangeFill = MenuStyle.Bar(details.Owner, "RANGE", new Vector2(0, -320), 560, MenuStyle.Accent);
@@ -54,7 +54,7 @@ internal static class GunScreenBuilder
         SceneObject priceRow = MenuStyle.Group(details.Owner, "Price", new Vector2(0.5f, 0), new Vector2(560, 80), new Vector2(0, 170));
         UiImage coin = UiFactory.Image(priceRow, "Coin", BuiltInPictures.Coin, Engine.Rendering.Color.White);
         coin.Rect.Place(new Vector2(0, 0.5f), new Vector2(64, 64), Vector2.Zero, new Vector2(0, 0.5f));
-        UiText price = MenuStyle.Label(priceRow, "Price Text", "0", 56, TextAnchor.MiddleLeft, MenuStyle.Gold);
+        UiText price = MenuStyle.Label(priceRow, "Price Text", "0", 56, TextAlignment.MiddleLeft, MenuStyle.Gold);
         price.Rect.Stretch(84, 0, 0, 0);
 
         UiButton buy = MenuStyle.BigButton(details.Owner, "Buy Button", "BUY", MenuStyle.Go, new Vector2(0, 0), new Vector2(260, 120), new Vector2(30, 30), BuiltInPictures.Coin, 44);

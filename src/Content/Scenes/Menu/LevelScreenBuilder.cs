@@ -93,7 +93,7 @@ internal static class LevelScreenBuilder
         // open levels one short of the menu, so its lock stays hidden here and the menu's lock is the one seen.
         UiText number = MenuStyle.Label(button.Owner, "Number", (level + 1).ToString(CultureInfo.InvariantCulture), 96);
         number.Rect.Stretch(0, 40, 0, 10);
-        UiText caption = MenuStyle.Label(button.Owner, "Caption", "MISSION", 26, TextAnchor.MiddleCenter, MenuStyle.Muted);
+        UiText caption = MenuStyle.Label(button.Owner, "Caption", "MISSION", 26, TextAlignment.MiddleCenter, MenuStyle.Muted);
         caption.Rect.Place(new Vector2(0.5f, 0), new Vector2(200, 40), new Vector2(0, 30));
         UiImage canvasLock = UiFactory.Panel(button.Owner, "Progress Lock", MenuStyle.LockShade, BuiltInPictures.RoundedLarge);
         canvasLock.RaycastTarget = false;
@@ -109,11 +109,11 @@ internal static class LevelScreenBuilder
     {
         UiImage card = MenuStyle.Card(screen, "Mission Panel", new Vector2(0.5f, 0), new Vector2(1400, 420), new Vector2(0, 50));
         card.Owner.AddComponent(new PopIn());
-        MenuStyle.Label(card.Owner, "Briefing Heading", "MISSION BRIEFING", 34, TextAnchor.UpperLeft, MenuStyle.Accent).Rect.Place(new Vector2(0, 1), new Vector2(800, 50), new Vector2(40, -30));
+        MenuStyle.Label(card.Owner, "Briefing Heading", "MISSION BRIEFING", 34, TextAlignment.UpperLeft, MenuStyle.Accent).Rect.Place(new Vector2(0, 1), new Vector2(800, 50), new Vector2(40, -30));
         UiText brief = MenuStyle.Body(card.Owner, "Mission Description", string.Empty, 32);
         brief.Rect.Place(new Vector2(0, 1), new Vector2(880, 140), new Vector2(40, -90));
-        MenuStyle.Label(card.Owner, "Objective Heading", "OBJECTIVE", 30, TextAnchor.UpperLeft, MenuStyle.Accent).Rect.Place(new Vector2(0, 1), new Vector2(800, 44), new Vector2(40, -250));
-        UiText objective = MenuStyle.Body(card.Owner, "Objective Text", string.Empty, 34, TextAnchor.UpperLeft, MenuStyle.Gold);
+        MenuStyle.Label(card.Owner, "Objective Heading", "OBJECTIVE", 30, TextAlignment.UpperLeft, MenuStyle.Accent).Rect.Place(new Vector2(0, 1), new Vector2(800, 44), new Vector2(40, -250));
+        UiText objective = MenuStyle.Body(card.Owner, "Objective Text", string.Empty, 34, TextAlignment.UpperLeft, MenuStyle.Gold);
         objective.Bold = true;
         objective.Rect.Place(new Vector2(0, 1), new Vector2(880, 100), new Vector2(40, -300));
         TypewriterText typing = objective.Owner.AddComponent(new TypewriterText { target = objective, charactersPerSecond = 40f });

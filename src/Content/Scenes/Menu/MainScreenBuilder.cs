@@ -16,13 +16,13 @@ internal static class MainScreenBuilder
         ctx.CanvasManager.menu = screen;
 
         SceneObject title = MenuStyle.Group(screen, "Title", new Vector2(0, 1), new Vector2(900, 330), new Vector2(70, -60));
-        UiText mission = MenuStyle.Label(title, "Title Mission", "MISSION", 132, TextAnchor.UpperLeft, MenuStyle.Accent);
+        UiText mission = MenuStyle.Label(title, "Title Mission", "MISSION", 132, TextAlignment.UpperLeft, MenuStyle.Accent);
         mission.OutlineWidth = 6;
         mission.Rect.Stretch(0, 170, 0, 0);
-        UiText shooter = MenuStyle.Label(title, "Title Shooter", "SHOOTER", 132, TextAnchor.UpperLeft);
+        UiText shooter = MenuStyle.Label(title, "Title Shooter", "SHOOTER", 132, TextAlignment.UpperLeft);
         shooter.OutlineWidth = 6;
         shooter.Rect.Stretch(0, 40, 0, 130);
-        UiText tagline = MenuStyle.Label(title, "Tagline", "SPECIAL OPS  |  20 MISSIONS  |  4 CHAPTERS", 32, TextAnchor.LowerLeft, MenuStyle.Muted);
+        UiText tagline = MenuStyle.Label(title, "Tagline", "SPECIAL OPS  |  20 MISSIONS  |  4 CHAPTERS", 32, TextAlignment.LowerLeft, MenuStyle.Muted);
         tagline.Rect.Stretch(6, 0, 0, 290);
 
         UiButton play = MenuStyle.BigButton(screen, "Play Button", "PLAY", MenuStyle.Accent, new Vector2(0.5f, 0), new Vector2(560, 160), new Vector2(0, 90), BuiltInPictures.Play, 72);

@@ -72,7 +72,7 @@ internal static class MenuBackdrop
         {
             var gun = new SceneObject("Gun " + i + " " + offers[i].Name, spinner);
             gun.Transform.LocalScale = new Vector3(1.2f);
-            (SceneObject model, Transform muzzle, MeshRenderer flash) = GunModels.Build(gun, offers[i].Kind);
+            (SceneObject model, Transform muzzle, ShapeRenderer flash) = GunModels.Build(gun, offers[i].Kind);
             flash.Owner.SetActive(false);
 
             // The bore runs along +Z from the stock to the muzzle: centre that length over the turntable.
@@ -151,7 +151,7 @@ internal static class MenuBackdrop
         Part(root, "Tower Rail", PrimitiveShape.Box, at + new Vector3(0f, 4.95f, -1.25f), new Vector3(2.6f, 0.9f, 0.1f), Bag);
         Part(root, "Tower Roof", PrimitiveShape.Box, at + new Vector3(0f, 6.2f, 0f), new Vector3(3f, 0.12f, 3f), Olive);
         SceneObject lamp = Part(root, "Tower Lamp", PrimitiveShape.Sphere, at + new Vector3(0.9f, 5.8f, -1.1f), new Vector3(0.3f, 0.3f, 0.3f), Color.FromBytes(255, 230, 160), shadow: false);
-        lamp.GetComponent<MeshRenderer>()!.Emissive = true;
+        lamp.GetComponent<ShapeRenderer>()!.Emissive = true;
     }
 
     private static void Flag(SceneObject root, Vector3 at)
@@ -165,7 +165,7 @@ internal static class MenuBackdrop
     {
         var obj = new SceneObject(name, parent);
         obj.Transform.LocalPosition = position;
-        obj.AddComponent(new MeshRenderer { CastsShadow = shadow }.Set(shape, size, color));
+        obj.AddComponent(new ShapeRenderer { CastsShadow = shadow }.Set(shape, size, color));
         return obj;
     }
 }

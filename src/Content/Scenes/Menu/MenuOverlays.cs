@@ -23,7 +23,7 @@ internal static class MenuOverlays
         question.Wrap = true;
 
         SceneObject note = MenuStyle.Group(card.Owner, "Not Enough Coins", new Vector2(0.5f, 0), new Vector2(800, 60), new Vector2(0, 160));
-        MenuStyle.Label(note, "Note", "NOT ENOUGH COINS", 32, TextAnchor.MiddleCenter, MenuStyle.Stop).Rect.Stretch();
+        MenuStyle.Label(note, "Note", "NOT ENOUGH COINS", 32, TextAlignment.MiddleCenter, MenuStyle.Stop).Rect.Stretch();
 
         UiButton yes = MenuStyle.BigButton(card.Owner, "Yes Button", "YES", MenuStyle.Go, new Vector2(0.5f, 0), new Vector2(280, 110), new Vector2(-160, 40), BuiltInPictures.Check, 44);
         ctx.Bind(yes, ctx.Menu.PurchaseGun, ctx.CanvasManager.PlayClickSelectGun, ctx.CanvasManager.UpdateCoins);
@@ -54,7 +54,7 @@ internal static class MenuOverlays
         ctx.Menu.SuccessFullMsg = toast.Owner;
 
         (SceneObject gunNeeded, UiImage card) = MenuStyle.Modal(ctx.Canvas, "Weapon Needed", "WEAPON REQUIRED", new Vector2(900, 460));
-        UiText text = MenuStyle.Body(card.Owner, "Text", "Mission 16 is too much for your current arsenal. Unlock the sixth weapon of the shop to take it on.", 36, TextAnchor.MiddleCenter);
+        UiText text = MenuStyle.Body(card.Owner, "Text", "Mission 16 is too much for your current arsenal. Unlock the sixth weapon of the shop to take it on.", 36, TextAlignment.MiddleCenter);
         text.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(780, 200), new Vector2(0, 30));
         UiButton ok = MenuStyle.BigButton(card.Owner, "Ok Button", "OK", MenuStyle.Accent, new Vector2(0.5f, 0), new Vector2(300, 110), new Vector2(0, 40), BuiltInPictures.Check, 44);
         ctx.Bind(ok, () => gunNeeded.SetActive(false), () => ctx.Menu.MissionDescriptionObj!.SetActive(false));
@@ -68,7 +68,7 @@ internal static class MenuOverlays
         UiText balance = MenuStyle.CoinPill(card.Owner, "Balance", new Vector2(0.5f, 1), new Vector2(0, -90));
 
         UiImage watchCard = MenuStyle.Card(card.Owner, "Video Offer", new Vector2(0.5f, 0.5f), new Vector2(460, 300), new Vector2(0, -60), MenuStyle.PanelLight);
-        MenuStyle.Label(watchCard.Owner, "Amount", "+1000", 64, TextAnchor.MiddleCenter, MenuStyle.Gold).Rect.Place(new Vector2(0.5f, 1), new Vector2(380, 90), new Vector2(0, -30));
+        MenuStyle.Label(watchCard.Owner, "Amount", "+1000", 64, TextAlignment.MiddleCenter, MenuStyle.Gold).Rect.Place(new Vector2(0.5f, 1), new Vector2(380, 90), new Vector2(0, -30));
         UiButton watch = MenuStyle.BigButton(watchCard.Owner, "Watch Button", "Watch ", MenuStyle.Go, new Vector2(0.5f, 0), new Vector2(340, 110), new Vector2(0, 30), BuiltInPictures.Video, 44);
 
         ctx.Menu.MoreCoinsPenal = root;
@@ -82,7 +82,7 @@ internal static class MenuOverlays
     public static QuitScript BuildQuit(MenuContext ctx)
     {
         (SceneObject root, UiImage card) = MenuStyle.Modal(ctx.Canvas, "Quit Panel", "QUIT GAME?", new Vector2(820, 400));
-        MenuStyle.Body(card.Owner, "Text", "Your coins and progress are saved.", 36, TextAnchor.MiddleCenter).Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(700, 100), new Vector2(0, 40));
+        MenuStyle.Body(card.Owner, "Text", "Your coins and progress are saved.", 36, TextAlignment.MiddleCenter).Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(700, 100), new Vector2(0, 40));
         var quit = new QuitScript { quit = root };
         UiButton yes = MenuStyle.BigButton(card.Owner, "Yes Button", "QUIT", MenuStyle.Stop, new Vector2(0.5f, 0), new Vector2(280, 110), new Vector2(-160, 40), BuiltInPictures.Close, 44);
         ctx.Bind(yes, quit.YesClick);
@@ -99,8 +99,8 @@ internal static class MenuOverlays
         MenuStyle.Bleed(screen);
         UiImage art = UiFactory.Image(screen.Owner, "Art", BuiltInPictures.FadeDown, MenuStyle.AccentDark.WithAlpha(0.35f));
         art.Rect.Stretch(0, 540, 0, 0);
-        MenuStyle.Label(screen.Owner, "Heading", "DEPLOYING", 96, TextAnchor.MiddleCenter, MenuStyle.Accent).Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(1400, 130), new Vector2(0, 140));
-        MenuStyle.Body(screen.Owner, "Tip", "TIP: aim for the head. Headshots count towards the mission and drop a soldier at once.", 34, TextAnchor.MiddleCenter, MenuStyle.Muted)
+        MenuStyle.Label(screen.Owner, "Heading", "DEPLOYING", 96, TextAlignment.MiddleCenter, MenuStyle.Accent).Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(1400, 130), new Vector2(0, 140));
+        MenuStyle.Body(screen.Owner, "Tip", "TIP: aim for the head. Headshots count towards the mission and drop a soldier at once.", 34, TextAlignment.MiddleCenter, MenuStyle.Muted)
             .Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(1300, 100), new Vector2(0, 20));
         UiImage track = UiFactory.Image(screen.Owner, "Bar Track", BuiltInPictures.Pill, new Color(1, 1, 1, 0.12f));
         track.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(1100, 44), new Vector2(0, -120));
@@ -108,7 +108,7 @@ internal static class MenuOverlays
         fill.Rect.Stretch(4, 4, 4, 4);
         fill.Type = ImageType.Filled;
         fill.FillAmount = 0f;
-        UiText percent = MenuStyle.Label(screen.Owner, "Percent", "0%", 56, TextAnchor.MiddleCenter, MenuStyle.Gold);
+        UiText percent = MenuStyle.Label(screen.Owner, "Percent", "0%", 56, TextAlignment.MiddleCenter, MenuStyle.Gold);
         percent.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(400, 80), new Vector2(0, -210));
 
         // Shorter than the menu's own three-second fallback, so the loading screen always lets the chapter in first.

@@ -62,7 +62,7 @@ internal static class MenuStyle
     }
 
     /// <summary>A bold label with an outline, readable over the 3D backdrop.</summary>
-    public static UiText Label(SceneObject parent, string name, string text, int size, TextAnchor alignment = TextAnchor.MiddleCenter, Color? color = null)
+    public static UiText Label(SceneObject parent, string name, string text, int size, TextAlignment alignment = TextAlignment.MiddleCenter, Color? color = null)
     {
         UiText label = UiFactory.Text(parent, name, text, size, alignment, color ?? Text);
         label.Bold = true;
@@ -72,7 +72,7 @@ internal static class MenuStyle
     }
 
     /// <summary>Body text: regular weight, wrapped, no outline.</summary>
-    public static UiText Body(SceneObject parent, string name, string text, int size, TextAnchor alignment = TextAnchor.UpperLeft, Color? color = null)
+    public static UiText Body(SceneObject parent, string name, string text, int size, TextAlignment alignment = TextAlignment.UpperLeft, Color? color = null)
     {
         UiText label = UiFactory.Text(parent, name, text, size, alignment, color ?? Text);
         label.LineSpacing = 1.25f;
@@ -163,7 +163,7 @@ internal static class MenuStyle
     public static UiImage Bar(SceneObject parent, string caption, Vector2 offset, float width, Color fill)
     {
         SceneObject row = Group(parent, caption + " Row", new Vector2(0.5f, 1), new Vector2(width, 56), offset);
-        UiText label = Label(row, "Label", caption, 26, TextAnchor.MiddleLeft, Muted);
+        UiText label = Label(row, "Label", caption, 26, TextAlignment.MiddleLeft, Muted);
         label.Rect.Place(new Vector2(0, 0.5f), new Vector2(200, 40), new Vector2(0, 0), new Vector2(0, 0.5f));
         UiImage track = UiFactory.Image(row, "Track", BuiltInPictures.Pill, new Color(1, 1, 1, 0.12f));
         track.Rect.SetAnchors(new Vector2(0, 0.5f), new Vector2(1, 0.5f));
@@ -173,7 +173,7 @@ internal static class MenuStyle
         UiImage bar = UiFactory.Image(track.Owner, "Fill", BuiltInPictures.Pill, fill);
         bar.Rect.Stretch();
         bar.Type = ImageType.Filled;
-        bar.FillMethod = FillMethod.Horizontal;
+        bar.FillKind = FillKind.Horizontal;
         bar.FillAmount = 0.5f;
         bar.RaycastTarget = false;
         return bar;
@@ -187,7 +187,7 @@ internal static class MenuStyle
         UiImage coin = UiFactory.Image(pill.Owner, "Coin", BuiltInPictures.Coin, Color.White);
         coin.Rect.Place(new Vector2(0, 0.5f), new Vector2(66, 66), new Vector2(12, 0), new Vector2(0, 0.5f));
         coin.RaycastTarget = false;
-        UiText amount = Label(pill.Owner, "Amount", "0", 44, TextAnchor.MiddleRight, Gold);
+        UiText amount = Label(pill.Owner, "Amount", "0", 44, TextAlignment.MiddleRight, Gold);
         amount.Rect.Stretch(88, 0, 28, 0);
         return amount;
     }

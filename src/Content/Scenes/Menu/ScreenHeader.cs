@@ -11,7 +11,7 @@ internal static class ScreenHeader
     {
         UiButton button = MenuStyle.RoundButton(screen, "Back Button", BuiltInPictures.ArrowLeft, string.Empty, MenuStyle.PanelLight, new Vector2(0, 1), new Vector2(60, -50), 110);
         ctx.Bind(button, back);
-        UiText heading = MenuStyle.Label(screen, "Screen Title", title, 64, TextAnchor.MiddleLeft);
+        UiText heading = MenuStyle.Label(screen, "Screen Title", title, 64, TextAlignment.MiddleLeft);
         heading.Rect.Place(new Vector2(0, 1), new Vector2(1100, 110), new Vector2(200, -50));
         heading.OutlineWidth = 4;
         return heading;

@@ -35,7 +35,7 @@ internal static class SettingsPanelBuilder
         string[] marks = { "SLOW", "NORMAL", "FAST" };
         for (int i = 0; i < 3; i++)
         {
-            UiText mark = MenuStyle.Label(sound, "Mark " + marks[i], marks[i], 22, TextAnchor.MiddleCenter, MenuStyle.Muted);
+            UiText mark = MenuStyle.Label(sound, "Mark " + marks[i], marks[i], 22, TextAlignment.MiddleCenter, MenuStyle.Muted);
             mark.Rect.Place(new Vector2(0, 1), new Vector2(140, 30), new Vector2(150 + 24 + (i * 196) - 70, -530));
         }
 
@@ -57,7 +57,7 @@ internal static class SettingsPanelBuilder
         panel.amplifyColor!.OnValueChanged.Add(panel.SetAmplifyColor);
         panel.fog!.OnValueChanged.Add(panel.SetFog);
         panel.viewDistance.OnValueChanged.Add(panel.SaveViewDistance);
-        UiText quality = MenuStyle.Label(graphics, "Quality", "QUALITY", 28, TextAnchor.MiddleLeft, MenuStyle.Gold);
+        UiText quality = MenuStyle.Label(graphics, "Quality", "QUALITY", 28, TextAlignment.MiddleLeft, MenuStyle.Gold);
         quality.Rect.Place(new Vector2(0, 1), new Vector2(600, 40), new Vector2(0, -600), new Vector2(0, 1));
         quality.Owner.AddComponent<QualityLabel>();
 
@@ -67,7 +67,7 @@ internal static class SettingsPanelBuilder
     }
 
     private static void Heading(SceneObject column, string text)
-        => MenuStyle.Label(column, "Heading", text, 34, TextAnchor.MiddleLeft, MenuStyle.Accent).Rect.Place(new Vector2(0, 1), new Vector2(600, 50), Vector2.Zero, new Vector2(0, 1));
+        => MenuStyle.Label(column, "Heading", text, 34, TextAlignment.MiddleLeft, MenuStyle.Accent).Rect.Place(new Vector2(0, 1), new Vector2(600, 50), Vector2.Zero, new Vector2(0, 1));
 
     private static UiToggle Toggle(SceneObject column, string name, string caption, float y, bool on = true)
     {
@@ -81,7 +81,7 @@ internal static class SettingsPanelBuilder
 
     private static UiSlider Slider(SceneObject column, string name, string caption, float y, float min, float max, bool wholeNumbers)
     {
-        UiText label = MenuStyle.Label(column, name + " Label", caption, 30, TextAnchor.MiddleLeft);
+        UiText label = MenuStyle.Label(column, name + " Label", caption, 30, TextAlignment.MiddleLeft);
         label.Rect.Place(new Vector2(0, 1), new Vector2(600, 40), new Vector2(0, y), new Vector2(0, 1));
         UiSlider slider = UiFactory.Slider(column, name, min, max, max, wholeNumbers, MenuStyle.Accent);
         slider.Rect.Place(new Vector2(0, 1), new Vector2(560, 48), new Vector2(10, y - 46), new Vector2(0, 1));

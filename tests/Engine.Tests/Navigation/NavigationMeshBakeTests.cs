@@ -3,7 +3,7 @@ using Engine.Navigation;
 
 namespace Engine.Tests.Navigation;
 
-public sealed class NavMeshBakeTests
+public sealed class NavigationMeshBakeTests
 {
     public static TheoryData<string, Vector3, bool> Walkability => new()
     {
@@ -22,7 +22,7 @@ public sealed class NavMeshBakeTests
     [MemberData(nameof(Walkability))]
     public void Floors_are_walkable_only_where_the_agent_stands_and_fits(string level, Vector3 probe, bool walkable)
     {
-        NavMesh mesh = NavMeshBuilder.Build(Level(level));
+        NavigationMesh mesh = NavigationMeshBuilder.Build(Level(level));
 
         Assert.Equal(walkable, mesh.IsOnMesh(probe, 0.05f));
     }
@@ -41,7 +41,7 @@ public sealed class NavMeshBakeTests
     [MemberData(nameof(Samples))]
     public void Sampling_finds_the_closest_floor_of_stacked_levels(Vector3 near, float maxDistance, bool found, float floorY)
     {
-        NavMesh mesh = NavMeshBuilder.Build(NavFixtures.Bridge());
+        NavigationMesh mesh = NavigationMeshBuilder.Build(NavFixtures.Bridge());
 
         Assert.Equal(found, mesh.SamplePosition(near, maxDistance, out Vector3 onMesh));
         if (found)
@@ -54,17 +54,17 @@ public sealed class NavMeshBakeTests
     [Fact]
     public void Stacked_floors_are_separate_islands_unless_linked()
     {
-        Assert.Equal(2, NavMeshBuilder.Build(NavFixtures.Bridge()).IslandCount);
-        Assert.Equal(1, NavMeshBuilder.Build(NavFixtures.Platform(ramp: false)).IslandCount);
-        Assert.Equal(1, NavMeshBuilder.Build(NavFixtures.Platform(ramp: true)).IslandCount);
+        Assert.Equal(2, NavigationMeshBuilder.Build(NavFixtures.Bridge()).IslandCount);
+        Assert.Equal(1, NavigationMeshBuilder.Build(NavFixtures.Platform(ramp: false)).IslandCount);
+        Assert.Equal(1, NavigationMeshBuilder.Build(NavFixtures.Platform(ramp: true)).IslandCount);
     }
 
     public static TheoryData<string, string> BadInputs => new()
     {
-        { "cell", nameof(NavMeshBuildInput.CellSize) },
-        { "height", nameof(NavMeshBuildInput.AgentHeight) },
-        { "radius", nameof(NavMeshBuildInput.AgentRadius) },
-        { "slope", nameof(NavMeshBuildInput.MaxSlopeDegrees) },
+        { "cell", nameof(NavigationMeshInput.CellSize) },
+        { "height", nameof(NavigationMeshInput.AgentHeight) },
+        { "radius", nameof(NavigationMeshInput.AgentRadius) },
+        { "slope", nameof(NavigationMeshInput.MaxSlopeDegrees) },
         { "flat box", "surface box 1" },
         { "nan box", "obstacle box 0" },
         { "zero rotation", "surface box 1" },
@@ -75,7 +75,7 @@ public sealed class NavMeshBakeTests
     [MemberData(nameof(BadInputs))]
     public void Bad_input_is_refused_with_a_message_naming_it(string fault, string named)
     {
-        NavMeshBuildInput input = NavFixtures.OpenFloor();
+        NavigationMeshInput input = NavFixtures.OpenFloor();
         switch (fault)
         {
             case "cell": input.CellSize = 0f; break;
@@ -88,14 +88,14 @@ public sealed class NavMeshBakeTests
             case "huge": input.AddSurface(new NavBox(Vector3.Zero, new Vector3(1e5f, 1f, 1e5f))); break;
         }
 
-        var error = Assert.Throws<ArgumentException>(() => NavMeshBuilder.Build(input));
+        var error = Assert.Throws<ArgumentException>(() => NavigationMeshBuilder.Build(input));
         Assert.Contains(named, error.Message);
     }
 
     [Fact]
     public void A_level_without_surfaces_bakes_an_empty_mesh_that_answers_no()
     {
-        NavMesh mesh = NavMeshBuilder.Build(new NavMeshBuildInput());
+        NavigationMesh mesh = NavigationMeshBuilder.Build(new NavigationMeshInput());
         var path = new NavPath();
 
         Assert.True(mesh.IsEmpty);
@@ -104,9 +104,9 @@ public sealed class NavMeshBakeTests
         Assert.Equal(NavPathStatus.Invalid, path.Status);
     }
 
-    private static NavMeshBuildInput Level(string name)
+    private static NavigationMeshInput Level(string name)
     {
-        NavMeshBuildInput input = NavFixtures.OpenFloor();
+        NavigationMeshInput input = NavFixtures.OpenFloor();
         switch (name)
         {
             case "ramp 30 degrees":

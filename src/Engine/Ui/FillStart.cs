@@ -4,7 +4,7 @@ namespace Engine.Ui;
 /// Where a fill starts: the edge a band grows from (left/right for horizontal, bottom/top for vertical; an edge of the
 /// other axis falls back to left or bottom), or the side a pie slice starts at.
 /// </summary>
-public enum FillOrigin
+public enum FillStart
 {
     Left,
     Right,

@@ -7,7 +7,7 @@ namespace Engine.Ui;
 /// What a pointer event handler is told. The event system reuses one instance for every event, so a handler reads it
 /// during the call and keeps nothing of it.
 /// </summary>
-public sealed class PointerEventData
+public sealed class PointerInfo
 {
     /// <summary>Pointer position in screen pixels.</summary>
     public Vector2 Position { get; internal set; }

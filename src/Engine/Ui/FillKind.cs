@@ -1,7 +1,7 @@
 namespace Engine.Ui;
 
 /// <summary>How a filled image is cut.</summary>
-public enum FillMethod
+public enum FillKind
 {
     /// <summary>A band growing from the left (or right) edge.</summary>
     Horizontal,

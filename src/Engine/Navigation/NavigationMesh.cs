@@ -7,7 +7,7 @@ namespace Engine.Navigation;
 /// levels are stacked. Answers closest-point, on-mesh, path and straight-walk queries. Queries reuse internal search
 /// buffers, so they allocate nothing once warmed up and must not run on several threads at once.
 /// </summary>
-public sealed class NavMesh
+public sealed class NavigationMesh
 {
     private readonly NavGrid _grid;
     private readonly NavRegions _regions;
@@ -15,7 +15,7 @@ public sealed class NavMesh
     private readonly NavFunnel _funnel;
     private float _onMeshTolerance;
 
-    internal NavMesh(NavGrid grid, NavRegions regions, NavMeshSettings settings, int islandCount)
+    internal NavigationMesh(NavGrid grid, NavRegions regions, NavigationMeshSettings settings, int islandCount)
     {
         _grid = grid;
         _regions = regions;
@@ -27,7 +27,7 @@ public sealed class NavMesh
     }
 
     /// <summary>The agent shape and cell size the mesh was baked for.</summary>
-    public NavMeshSettings Settings { get; }
+    public NavigationMeshSettings Settings { get; }
 
     /// <summary>How many walkable cells the mesh holds, counting each stacked floor separately.</summary>
     public int CellCount => _grid.SpanCount;
@@ -194,10 +194,10 @@ public sealed class NavMesh
         return new Vector3(-NavDirections.Dx[direction], 0f, -NavDirections.Dz[direction]);
     }
 
-    internal static NavMesh CreateEmpty(NavMeshSettings settings)
+    internal static NavigationMesh CreateEmpty(NavigationMeshSettings settings)
     {
         var layout = new NavGridLayout(0f, 0f, settings.CellSize, 1, 1);
         var grid = new NavGrid(layout, new int[2], [], [], [], []);
-        return new NavMesh(grid, NavRegions.Build(grid, 1), settings, 0);
+        return new NavigationMesh(grid, NavRegions.Build(grid, 1), settings, 0);
     }
 }

@@ -1,7 +1,7 @@
 namespace Engine.Audio;
 
 /// <summary>How a spatial source gets quieter with distance from the listener.</summary>
-public enum RolloffMode
+public enum RolloffCurve
 {
     /// <summary>
     /// Inverse distance: full volume up to the minimum distance, then min/distance (half as loud at twice the

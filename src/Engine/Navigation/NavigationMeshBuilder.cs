@@ -1,25 +1,25 @@
 namespace Engine.Navigation;
 
 /// <summary>
-/// Bakes a <see cref="NavMesh"/> from boxes: rasterises them into a layered heightfield, keeps the floors the agent
+/// Bakes a <see cref="NavigationMesh"/> from boxes: rasterises them into a layered heightfield, keeps the floors the agent
 /// fits above, links floors the agent can step between, pulls the walkable area back from every wall and drop by
 /// the agent radius, and numbers the connected islands.
 /// </summary>
-public static class NavMeshBuilder
+public static class NavigationMeshBuilder
 {
     // Bigger regions mean fewer nodes per search but coarser distance estimates between portals.
     private const int MaxRegionSide = 32;
 
     /// <summary>Bakes the input; throws an <see cref="ArgumentException"/> naming the first thing it cannot bake.</summary>
-    public static NavMesh Build(NavMeshBuildInput input)
+    public static NavigationMesh Build(NavigationMeshInput input)
     {
         ArgumentNullException.ThrowIfNull(input);
         input.Validate();
-        var settings = new NavMeshSettings(
+        var settings = new NavigationMeshSettings(
             input.AgentRadius, input.AgentHeight, input.MaxStepHeight, input.MaxSlopeDegrees, input.CellSize);
         if (input.Surfaces.Count == 0)
         {
-            return NavMesh.CreateEmpty(settings);
+            return NavigationMesh.CreateEmpty(settings);
         }
 
         NavGridLayout layout = CoverSurfaces(input.Surfaces, input.CellSize);
@@ -42,7 +42,7 @@ public static class NavMeshBuilder
         NavGrid grid = Compact(open, keep);
         grid.LinkDiagonals();
         int islands = grid.NumberIslands();
-        return new NavMesh(grid, NavRegions.Build(grid, MaxRegionSide), settings, islands);
+        return new NavigationMesh(grid, NavRegions.Build(grid, MaxRegionSide), settings, islands);
     }
 
     private static NavGridLayout CoverSurfaces(List<NavBox> surfaces, float cellSize)

@@ -7,7 +7,7 @@ namespace Engine.Rendering;
 /// Draws one primitive shape at its object's placement. It joins the world's <see cref="RenderRegistry"/> while it is
 /// active and enabled, so the backend never walks the whole scene to find what to draw.
 /// </summary>
-public sealed class MeshRenderer : Component, IRegistryMember
+public sealed class ShapeRenderer : Component, IRegistryMember
 {
     int IRegistryMember.RegistryIndex { get; set; } = -1;
 
@@ -33,7 +33,7 @@ public sealed class MeshRenderer : Component, IRegistryMember
     public bool Visible { get; set; } = true;
 
     /// <summary>Shape and size in one call, for scene builders.</summary>
-    public MeshRenderer Set(PrimitiveShape shape, Vector3 size, Color color)
+    public ShapeRenderer Set(PrimitiveShape shape, Vector3 size, Color color)
     {
         Shape = shape;
         Size = size;

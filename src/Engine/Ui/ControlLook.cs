@@ -1,7 +1,7 @@
 namespace Engine.Ui;
 
 /// <summary>The look state of a widget.</summary>
-public enum SelectionState
+public enum ControlLook
 {
     Normal,
     Highlighted,

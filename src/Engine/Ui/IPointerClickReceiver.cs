@@ -1,8 +1,8 @@
 namespace Engine.Ui;
 
 /// <summary>A UI component told when the pointer comes up over it after going down over it.</summary>
-public interface IPointerClickHandler
+public interface IPointerClickReceiver
 {
     /// <summary>Called by the event system; <paramref name="data"/> is only valid during the call.</summary>
-    void OnPointerClicked(PointerEventData data);
+    void OnPointerClicked(PointerInfo data);
 }

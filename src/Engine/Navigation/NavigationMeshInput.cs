@@ -6,7 +6,7 @@ namespace Engine.Navigation;
 /// Everything a navigation bake needs: the boxes whose tops can be walked on, the boxes that only block, and the
 /// size and climbing ability of the agents that will walk the result.
 /// </summary>
-public sealed class NavMeshBuildInput
+public sealed class NavigationMeshInput
 {
     /// <summary>Boxes whose upward faces are walkable where they are flat enough and the agent fits above them.</summary>
     public List<NavBox> Surfaces { get; } = new();
@@ -33,14 +33,14 @@ public sealed class NavMeshBuildInput
     public float CellSize { get; set; } = 0.5f;
 
     /// <summary>Adds a walkable box.</summary>
-    public NavMeshBuildInput AddSurface(NavBox box)
+    public NavigationMeshInput AddSurface(NavBox box)
     {
         Surfaces.Add(box);
         return this;
     }
 
     /// <summary>Adds a blocking box.</summary>
-    public NavMeshBuildInput AddObstacle(NavBox box)
+    public NavigationMeshInput AddObstacle(NavBox box)
     {
         Obstacles.Add(box);
         return this;

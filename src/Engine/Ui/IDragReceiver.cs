@@ -1,8 +1,8 @@
 namespace Engine.Ui;
 
 /// <summary>A UI component told when the pointer moves while held after a press over it.</summary>
-public interface IDragHandler
+public interface IDragReceiver
 {
     /// <summary>Called by the event system; <paramref name="data"/> is only valid during the call.</summary>
-    void OnDragged(PointerEventData data);
+    void OnDragged(PointerInfo data);
 }

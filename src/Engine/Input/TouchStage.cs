@@ -1,7 +1,7 @@
 namespace Engine.Input;
 
 /// <summary>Where a touch is in its life during the current frame.</summary>
-public enum TouchPhase
+public enum TouchStage
 {
     /// <summary>The finger came down this frame.</summary>
     Began,

@@ -1,7 +1,7 @@
 namespace Engine.Ui;
 
 /// <summary>Where text sits inside its rectangle.</summary>
-public enum TextAnchor
+public enum TextAlignment
 {
     UpperLeft,
     UpperCenter,
