@@ -158,12 +158,12 @@ public sealed partial class AdsManager
 
     private void AttachBannerHandlers(AdBanner view)
     {
-        view.Loaded += () => Log.Debug("Banner view loaded an ad with response : " + view.GetResponseInfo());
-        view.FailedToLoad += error => Log.Error("Banner view failed to load an ad with error : " + error);
-        view.Paid += value => Log.Debug(string.Format(CultureInfo.InvariantCulture, "Banner view paid {0} {1}.", value.ValueMicros, value.CurrencyCode));
-        view.ImpressionRecorded += () => Log.Debug("Banner view recorded an impression.");
-        view.Clicked += () => Log.Debug("Banner view was clicked.");
-        view.FullScreenOpened += () => Log.Debug("Banner view full screen content opened.");
-        view.FullScreenClosed += () => Log.Debug("Banner view full screen content closed.");
+        view.Loaded += OnMain(() => Log.Debug("Banner view loaded an ad with response : " + view.GetResponseInfo()));
+        view.FailedToLoad += OnMain<AdFailure>(error => Log.Error("Banner view failed to load an ad with error : " + error));
+        view.Paid += OnMain<AdRevenue>(value => Log.Debug(string.Format(CultureInfo.InvariantCulture, "Banner view paid {0} {1}.", value.ValueMicros, value.CurrencyCode)));
+        view.ImpressionRecorded += OnMain(() => Log.Debug("Banner view recorded an impression."));
+        view.Clicked += OnMain(() => Log.Debug("Banner view was clicked."));
+        view.FullScreenOpened += OnMain(() => Log.Debug("Banner view full screen content opened."));
+        view.FullScreenClosed += OnMain(() => Log.Debug("Banner view full screen content closed."));
     }
 }

@@ -42,8 +42,8 @@ public sealed partial class AdsManager
     {
         if (rewardedInterstitialAd != null && rewardedInterstitialAd.CanShowAd())
         {
-            rewardedInterstitialAd.Show(reward => Log.Debug(string.Format(
-                CultureInfo.InvariantCulture, "Rewarded interstitial ad rewarded the user. Type: {0}, amount: {1}.", reward.Type, reward.Amount)));
+            rewardedInterstitialAd.Show(OnMain<AdReward>(reward => Log.Debug(string.Format(
+                CultureInfo.InvariantCulture, "Rewarded interstitial ad rewarded the user. Type: {0}, amount: {1}.", reward.Type, reward.Amount))));
         }
     }
 
@@ -59,7 +59,7 @@ public sealed partial class AdsManager
         }
 
         var request = new AdQuery();
-        Network.LoadInterstitial(interId, request, (ad, error) =>
+        Network.LoadInterstitial(interId, request, OnMain<InterstitialBreak?, AdFailure?>((ad, error) =>
         {
             if (error != null)
             {
@@ -72,7 +72,7 @@ public sealed partial class AdsManager
                 interstitialAd = ad;
                 InterstitialAdEvents(ad);
             }
-        });
+        }));
     }
 
     private void LoadStaticInterstitialAd()
@@ -84,7 +84,7 @@ public sealed partial class AdsManager
         }
 
         var request = new AdQuery();
-        Network.LoadInterstitial(staticInterId, request, (ad, error) =>
+        Network.LoadInterstitial(staticInterId, request, OnMain<InterstitialBreak?, AdFailure?>((ad, error) =>
         {
             if (error != null)
             {
@@ -97,7 +97,7 @@ public sealed partial class AdsManager
                 staticInterstitialAd = ad;
                 StaticInterstitialAdEvents(ad);
             }
-        });
+        }));
     }
 
     private void LoadRewardedAd()
@@ -110,7 +110,7 @@ public sealed partial class AdsManager
 
         Log.Debug("Loading the rewarded ad.");
         var request = new AdQuery();
-        Network.LoadRewarded(rewardedId, request, (ad, error) =>
+        Network.LoadRewarded(rewardedId, request, OnMain<RewardedVideo?, AdFailure?>((ad, error) =>
         {
             if (error != null || ad == null)
             {
@@ -121,7 +121,7 @@ public sealed partial class AdsManager
             Log.Debug("Rewarded ad loaded with response : " + ad.GetResponseInfo());
             rewardedAd = ad;
             NetworkRewardadEvent(ad);
-        });
+        }));
     }
 
     private void LoadNetworkRewardedInterstitialAd()
@@ -134,7 +134,7 @@ public sealed partial class AdsManager
 
         Log.Debug("Loading the rewarded interstitial ad.");
         var request = new AdQuery().AddKeyword(SampleUnitIds.SampleKeyword);
-        Network.LoadRewardedBreak(rewardedInterstitialId, request, (ad, error) =>
+        Network.LoadRewardedBreak(rewardedInterstitialId, request, OnMain<RewardedBreak?, AdFailure?>((ad, error) =>
         {
             if (error != null || ad == null)
             {
@@ -145,7 +145,7 @@ public sealed partial class AdsManager
             Log.Debug("Rewarded interstitial ad loaded with response : " + ad.GetResponseInfo());
             rewardedInterstitialAd = ad;
             NetworkRewardInterstitalEvents(ad);
-        });
+        }));
     }
 
     private void LoadAppOpenAd()
@@ -158,7 +158,7 @@ public sealed partial class AdsManager
 
         Log.Debug("Loading the app open ad.");
         var request = new AdQuery();
-        Network.LoadLaunchAd(appopenId, request, (ad, error) =>
+        Network.LoadLaunchAd(appopenId, request, OnMain<LaunchScreenAd?, AdFailure?>((ad, error) =>
         {
             if (error != null || ad == null)
             {
@@ -169,88 +169,88 @@ public sealed partial class AdsManager
             Log.Debug("App open ad loaded with response : " + ad.GetResponseInfo());
             appOpenAd = ad;
             RegisterEventHandlers(ad);
-        });
+        }));
     }
 
     private void InterstitialAdEvents(InterstitialBreak ad)
     {
         LogPlainEvents(ad, "Interstitial ad");
-        ad.FullScreenClosed += () =>
+        ad.FullScreenClosed += OnMain(() =>
         {
             LoadInterstitialAd();
             Log.Debug("Interstitial ad full screen content closed.");
-        };
-        ad.FailedToOpen += error => Log.Error("Interstitial ad failed to open full screen content with error : " + error);
+        });
+        ad.FailedToOpen += OnMain<AdFailure>(error => Log.Error("Interstitial ad failed to open full screen content with error : " + error));
     }
 
     private void StaticInterstitialAdEvents(InterstitialBreak ad)
     {
         LogPlainEvents(ad, "Interstitial ad");
-        ad.FullScreenClosed += () =>
+        ad.FullScreenClosed += OnMain(() =>
         {
             LoadStaticInterstitialAd();
             Log.Debug("Interstitial ad full screen content closed.");
-        };
-        ad.FailedToOpen += error => Log.Error("Interstitial ad failed to open full screen content with error : " + error);
+        });
+        ad.FailedToOpen += OnMain<AdFailure>(error => Log.Error("Interstitial ad failed to open full screen content with error : " + error));
     }
 
     private void NetworkRewardadEvent(RewardedVideo ad)
     {
         LogPlainEvents(ad, "Rewarded ad");
-        ad.FullScreenClosed += () =>
+        ad.FullScreenClosed += OnMain(() =>
         {
             LoadRewardedAd();
             Log.Debug("Rewarded ad full screen content closed.");
             FinishRewarded(_rewardEarned);
-        };
-        ad.FailedToOpen += error =>
+        });
+        ad.FailedToOpen += OnMain<AdFailure>(error =>
         {
             Log.Error("Rewarded ad failed to open full screen content with error : " + error);
             FinishRewarded(false);
-        };
+        });
     }
 
     private void NetworkRewardInterstitalEvents(RewardedBreak ad)
     {
         LogPlainEvents(ad, "Rewarded interstitial ad");
-        ad.FullScreenClosed += () =>
+        ad.FullScreenClosed += OnMain(() =>
         {
             LoadNetworkRewardedInterstitialAd();
             Log.Debug("Rewarded interstitial ad full screen content closed.");
-        };
-        ad.FailedToOpen += error => Log.Error("Rewarded interstitial ad failed to open full screen content with error : " + error);
+        });
+        ad.FailedToOpen += OnMain<AdFailure>(error => Log.Error("Rewarded interstitial ad failed to open full screen content with error : " + error));
     }
 
     private void RegisterEventHandlers(LaunchScreenAd ad)
     {
-        ad.Paid += value => Log.Debug(string.Format(CultureInfo.InvariantCulture, "App open ad paid {0} {1}.", value.ValueMicros, value.CurrencyCode));
-        ad.ImpressionRecorded += () => Log.Debug("App open ad recorded an impression.");
-        ad.Clicked += () => Log.Debug("App open ad was clicked.");
-        ad.FullScreenOpened += () =>
+        ad.Paid += OnMain<AdRevenue>(value => Log.Debug(string.Format(CultureInfo.InvariantCulture, "App open ad paid {0} {1}.", value.ValueMicros, value.CurrencyCode)));
+        ad.ImpressionRecorded += OnMain(() => Log.Debug("App open ad recorded an impression."));
+        ad.Clicked += OnMain(() => Log.Debug("App open ad was clicked."));
+        ad.FullScreenOpened += OnMain(() =>
         {
             adaptivebannerView?.Hide();
             Log.Debug("App open ad full screen content opened.");
-        };
-        ad.FullScreenClosed += () =>
+        });
+        ad.FullScreenClosed += OnMain(() =>
         {
             adaptivebannerView?.Show();
             LoadAppOpenAd();
             Log.Debug("App open ad full screen content closed.");
-        };
-        ad.FailedToOpen += error =>
+        });
+        ad.FailedToOpen += OnMain<AdFailure>(error =>
         {
             adaptivebannerView?.Show();
             Log.Error("App open ad failed to open full screen content with error : " + error);
-        };
+        });
     }
 
     /// <summary>The paid, impression, click and opened lines, the same for the two interstitials and the rewarded kinds.</summary>
     private void LogPlainEvents(FullScreenAd ad, string kind)
     {
-        ad.Paid += value => Log.Debug(string.Format(CultureInfo.InvariantCulture, "{0} paid {1} {2}.", kind, value.ValueMicros, value.CurrencyCode));
-        ad.ImpressionRecorded += () => Log.Debug(kind + " recorded an impression.");
-        ad.Clicked += () => Log.Debug(kind + " was clicked.");
-        ad.FullScreenOpened += () => Log.Debug(kind + " full screen content opened.");
+        ad.Paid += OnMain<AdRevenue>(value => Log.Debug(string.Format(CultureInfo.InvariantCulture, "{0} paid {1} {2}.", kind, value.ValueMicros, value.CurrencyCode)));
+        ad.ImpressionRecorded += OnMain(() => Log.Debug(kind + " recorded an impression."));
+        ad.Clicked += OnMain(() => Log.Debug(kind + " was clicked."));
+        ad.FullScreenOpened += OnMain(() => Log.Debug(kind + " full screen content opened."));
     }
 
     private void Inter_Ad()
@@ -282,7 +282,7 @@ public sealed partial class AdsManager
         if (rewardedAd != null && rewardedAd.CanShowAd())
         {
             _rewardEarned = false;
-            rewardedAd.Show(reward =>
+            rewardedAd.Show(OnMain<AdReward>(reward =>
             {
                 if (RewardManager.instance is { IsDestroyed: false } rewards)
                 {
@@ -291,7 +291,7 @@ public sealed partial class AdsManager
 
                 Log.Debug(string.Format(CultureInfo.InvariantCulture, "Rewarded ad rewarded the user. Type: {0}, amount: {1}.", reward.Type, reward.Amount));
                 _rewardEarned = true;
-            });
+            }));
         }
         else
         {

@@ -113,13 +113,13 @@ public sealed partial class AdsManager : Component
         // The init callback starts a routine and ad events touch the slots: neither is safe off the main thread.
         AdNetwork network = Network;
         network.DeliverEventsOnMainThread = true;
-        network.Initialise(_ =>
+        network.Initialise(OnMain<NetworkReadiness>(_ =>
         {
             if (!IsDestroyed && Owner.IsActiveInHierarchy)
             {
                 StartRoutine(AfterInitialisation());
             }
-        });
+        }));
     }
 
     /// <summary>

@@ -118,25 +118,4 @@ public sealed class RemoteServicesHandlerTests : IDisposable
     {
         protected override void OnFrame() => throw new InvalidOperationException("the broken part");
     }
-
-    private sealed class ThreadRecordingSink : ILogSink
-    {
-        private readonly List<(string Message, int Thread)> _lines = new();
-
-        public int ThreadOf(string start)
-        {
-            lock (_lines)
-            {
-                return _lines.First(l => l.Message.StartsWith(start, StringComparison.Ordinal)).Thread;
-            }
-        }
-
-        public void Write(LogLevel level, string message)
-        {
-            lock (_lines)
-            {
-                _lines.Add((message, Environment.CurrentManagedThreadId));
-            }
-        }
-    }
 }
