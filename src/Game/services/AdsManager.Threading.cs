@@ -9,15 +9,27 @@ namespace Game.Services;
 /// </summary>
 public sealed partial class AdsManager
 {
-    private Action OnMain(Action handler) => () => RunOnMain(handler);
-
-    private Action<T> OnMain<T>(Action<T> handler) => value => RunOnMain(() => handler(value));
-
-    private Action<T1, T2> OnMain<T1, T2>(Action<T1, T2> handler) => (first, second) => RunOnMain(() => handler(first, second));
-
-    private void RunOnMain(Action work)
+    // The queue is looked up while the handler is made, on the main thread: a worker must not search the world's systems.
+    private Action OnMain(Action handler)
     {
         MainThreadQueue main = World.MainThread();
+        return () => RunOnMain(main, handler);
+    }
+
+    private Action<T> OnMain<T>(Action<T> handler)
+    {
+        MainThreadQueue main = World.MainThread();
+        return value => RunOnMain(main, () => handler(value));
+    }
+
+    private Action<T1, T2> OnMain<T1, T2>(Action<T1, T2> handler)
+    {
+        MainThreadQueue main = World.MainThread();
+        return (first, second) => RunOnMain(main, () => handler(first, second));
+    }
+
+    private static void RunOnMain(MainThreadQueue main, Action work)
+    {
         if (main.IsMainThread)
         {
             work();
