@@ -99,6 +99,7 @@ public static class GameScene
         manager.PickBtn = hud.PickButton.Owner;
         manager.TaskTime = hud.TaskTime;
         scene.Create("Level Manager").AddComponent(manager);
+        scene.Create("Reward Manager").AddComponent<Game.Services.RewardManager>();
         scene.Create("Back Key And Cursor").AddComponent(new MissionBackKeyAndCursor { manager = manager });
 
         scene.Create("Top Banner Off").AddComponent<TopBannerOff>();

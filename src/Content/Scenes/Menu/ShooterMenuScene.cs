@@ -29,6 +29,10 @@ public static class ShooterMenuScene
     public static void Build(Scene scene, World world)
     {
         MenuPictures.Register();
+
+        // The rewarded videos report their reward to the scene's reward manager (reward id 2 pays nothing there; the
+        // menu pays its free coins itself).
+        scene.Create("Reward Manager").AddComponent<Game.Services.RewardManager>();
         Canvas canvas = UiFactory.Canvas("Menu Canvas", new Vector2(1920, 1080), 0.5f);
         // Every screen and panel sits in an area that keeps clear of the top banner.
         UiRect safe = UiFactory.Area(canvas.Owner, "Banner Safe Area");
