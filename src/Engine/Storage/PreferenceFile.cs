@@ -141,6 +141,31 @@ internal sealed class PreferenceFile : IDisposable
     /// <summary>Checks an existing file and loads its values; true when it is an empty database that needs its table.</summary>
     private static bool Inspect(string path, Dictionary<string, PreferenceValue> mirror)
     {
+        try
+        {
+            return InspectReadOnly(path, mirror);
+        }
+        catch (SqliteException e) when (e.SqliteExtendedErrorCode == raw.SQLITE_READONLY_ROLLBACK)
+        {
+            // A rollback journal beside the file holds the undo of a write that never finished: a game killed
+            // while it was making a new file and switching it to write-ahead logging leaves exactly that. Any
+            // reader has to replay it to see the file's last committed state, and a read-only one cannot.
+            mirror.Clear();
+            RollBackUnfinishedWrite(path);
+            return InspectReadOnly(path, mirror);
+        }
+    }
+
+    private static void RollBackUnfinishedWrite(string path)
+    {
+        using var connection = new SqliteConnection(ConnectionString(path, SqliteOpenMode.ReadWrite));
+        connection.Open();
+        // The first read takes the shared lock, which is where SQLite plays the journal back and removes it.
+        Scalar(connection, "SELECT count(*) FROM sqlite_schema;");
+    }
+
+    private static bool InspectReadOnly(string path, Dictionary<string, PreferenceValue> mirror)
+    {
         using var connection = new SqliteConnection(ConnectionString(path, SqliteOpenMode.ReadOnly));
         connection.Open();
         CheckIntegrity(connection);

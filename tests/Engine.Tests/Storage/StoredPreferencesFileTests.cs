@@ -80,6 +80,29 @@ public sealed class StoredPreferencesFileTests
     }
 
     [Fact]
+    public void A_file_killed_while_it_was_being_created_is_a_fresh_store_without_an_error()
+    {
+        using var folder = new TempFolder();
+        string path = folder.File("prefs.db");
+        LeaveHalfCreatedFile(path);
+        var sink = new MemoryLogSink();
+
+        using (var prefs = StoredPreferences.Open(path, new Log(sink)))
+        {
+            Assert.True(prefs.IsPersistent);
+            prefs.SetInt("Coins", 1500);
+        }
+
+        using (var prefs = StoredPreferences.Open(path, new Log(sink)))
+        {
+            Assert.Equal(1500, prefs.GetInt("Coins"));
+        }
+
+        Assert.Empty(sink.Lines);
+        Assert.Empty(Directory.GetFileSystemEntries(folder.Path, "*corrupt*"));
+    }
+
+    [Fact]
     public void When_no_file_can_be_made_the_store_logs_once_and_runs_in_memory()
     {
         using var folder = new TempFolder();
@@ -201,6 +224,26 @@ public sealed class StoredPreferencesFileTests
         }
 
         return files;
+    }
+
+    /// <summary>
+    /// Leaves what a process killed in the first write to a new file leaves behind: pages in the file and the
+    /// rollback journal that still undoes them (a "hot" journal), copied while the transaction is open.
+    /// </summary>
+    private static void LeaveHalfCreatedFile(string path)
+    {
+        string source = path + ".source";
+        using var connection = new SqliteConnection($"Data Source={source};Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        // A tiny page cache makes SQLite spill the open transaction's pages into the file before it commits.
+        command.CommandText = "PRAGMA cache_size = 1; BEGIN; CREATE TABLE filler (x BLOB); "
+            + "WITH RECURSIVE n(i) AS (SELECT 1 UNION ALL SELECT i + 1 FROM n WHERE i < 200) "
+            + "INSERT INTO filler SELECT randomblob(1000) FROM n;";
+        command.ExecuteNonQuery();
+        File.Copy(source, path);
+        File.Copy(source + "-journal", path + "-journal");
+        Assert.True(new FileInfo(path).Length > 0, "the fixture's transaction did not spill into the file");
     }
 
     private static void WriteFullStore(string path)
