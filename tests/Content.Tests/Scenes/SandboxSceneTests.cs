@@ -3,16 +3,31 @@ using Desktop.App;
 using Engine.Audio;
 using Engine.Input;
 using Engine.Ui;
+using Content.Tests.Bot;
 using Game.State;
 
 namespace Content.Tests.Scenes;
 
+// The sandbox publishes the sound services' static instances, like the mission worlds do.
+[Collection(MissionWorlds.Name)]
 public class SandboxSceneTests
 {
     [Fact]
     public void The_sandbox_counts_its_coins_and_its_sound_button_flips_the_stored_switch_through_a_click()
     {
         string data = Path.Combine(Path.GetTempPath(), "ms-sandbox-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            Run(data);
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
+    private static void Run(string data)
+    {
         using var app = new GameApp(new AppOptions { DataDir = data, Headless = true, Scene = "Sandbox" }, ShooterProfile.Create(), TextWriter.Null, TextWriter.Null);
         var input = new ScriptedInputSource();
         app.Input.Source = input;
