@@ -2,6 +2,7 @@ using Engine.Core;
 using Engine.Input;
 using Engine.Scenes;
 using Engine.Ui;
+using Game.Platform.Ads;
 
 namespace Game.Frontend;
 
@@ -54,8 +55,9 @@ public sealed class SplashScript : Component
 
                 m_Text.Text = ContinueText;
 
-                // A press that went down this frame; a button held since earlier does not count.
-                if (World.Input().GetMouseButtonDown(0))
+                // A press that went down this frame; a button held since earlier does not count, nor does a click
+                // meant for the consent dialog or an ad in front of the splash.
+                if (World.Input().GetMouseButtonDown(0) && !AdsInFront())
                 {
                     _load.AllowActivation = true;
                 }
@@ -63,6 +65,12 @@ public sealed class SplashScript : Component
 
             yield return Wait.NextFrame;
         }
+    }
+
+    private bool AdsInFront()
+    {
+        AdScreen ads = AdScreen.For(World);
+        return ads.CoversGame || ads.CoveredFrame == World.Time.FrameCount;
     }
 
     /// <inheritdoc />

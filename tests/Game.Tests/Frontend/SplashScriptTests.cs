@@ -2,6 +2,8 @@ using Engine.Core;
 using Engine.Input;
 using Engine.Ui;
 using Game.Frontend;
+using Game.Platform.Ads;
+using Game.Platform.Consent;
 using Game.Tests.Fixtures;
 
 namespace Game.Tests.Frontend;
@@ -53,6 +55,31 @@ public sealed class SplashScriptTests : IDisposable
         Assert.True(splash.Load.IsDone);
         Assert.NotNull(_f.World.Find("menu-root"));
         Assert.True(splash.IsDestroyed);
+    }
+
+    [Fact]
+    public void A_click_on_the_consent_dialog_in_front_of_the_splash_does_not_let_the_menu_in()
+    {
+        var consent = new PrivacyConsent(_f.World, null);
+        _f.World.AddSystem(consent);
+        AdNetwork.For(_f.World).DeliverEventsOnMainThread = true;
+        consent.Update(new ConsentAsk(), _ => consent.LoadForm((form, _) => form!.Show(_ => { })));
+        (SplashScript splash, UiText label) = AddSplash(0.5f);
+        _f.Seconds(2);
+        AdScreen screen = AdScreen.For(_f.World);
+        Assert.NotNull(screen.Dialog);
+        Assert.Equal(SplashScript.ContinueText, label.Text);
+
+        _input.Click();
+        _f.Frames(2);
+        Assert.False(splash.Load!.AllowActivation);
+
+        screen.AnswerDialog(true);
+        _f.Frames(2);
+        Assert.Null(screen.Dialog);
+        _input.Click();
+        _f.Frames(2);
+        Assert.True(splash.Load.IsDone);
     }
 
     [Fact]
