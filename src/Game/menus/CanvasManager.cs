@@ -115,7 +115,13 @@ public sealed partial class CanvasManager : Component
     }
 
     /// <summary>Puts the sensitivity slider where the stored value says.</summary>
-    public void ApplySettings() => Menu_Manager.ShowStoredSensitivity(SensitivitySlider!, Prefs.GetInt(PrefKeys.Sensitivity));
+    public void ApplySettings()
+    {
+        Menu_Manager.ShowStoredSensitivity(SensitivitySlider!, Prefs.GetInt(PrefKeys.Sensitivity));
+
+        // The effects slider opens where the player left it last time, not at the factory level.
+        SoundSlider?.SetValueWithoutNotify(Prefs.GetFloat(PrefKeys.Sounds, SoundSlider.Value));
+    }
 
     /// <summary>Gives every sound source in the scene the stored "Sounds" volume.</summary>
     public void MadeSoundChanges()

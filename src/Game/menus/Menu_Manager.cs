@@ -138,6 +138,9 @@ public sealed partial class Menu_Manager : Component
         Time.Scale = 1f;
         ShowStoredSensitivity(SensitivitySlider!, Prefs.GetInt(PrefKeys.Sensitivity));
         SoundSlider!.SetValueWithoutNotify(Prefs.GetFloat(PrefKeys.Music, 1.0f));
+
+        // "Music" read as an int is 0 (sound on) when the slider's float was stored last, as the game scene reads it.
+        MusicToggle?.SetIsOnWithoutNotify(Prefs.GetInt(PrefKeys.Music) == 0);
         UpdateCoinsText();
 
         if (Prefs.GetInt(PrefKeys.IsMissionNext) == 1)

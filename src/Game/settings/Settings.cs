@@ -7,8 +7,8 @@ namespace Game.Settings;
 
 /// <summary>
 /// The graphics and ambience settings panel: the ambient-sound switch takes effect at once; the frame-rate, bloom,
-/// colour-grading and fog switches and the view distance are stored for the record. A switch is saved at the end of
-/// the frame it changed in, so it stores the toggle's settled state. "On" is stored as 3.
+/// colour-grading and fog switches and the view distance are stored and shown as stored the next time. A switch is
+/// saved at the end of the frame it changed in, so it stores the toggle's settled state. "On" is stored as 3.
 /// </summary>
 public sealed class Settings : Component
 {
@@ -73,8 +73,21 @@ public sealed class Settings : Component
         bool on = prefs.GetInt(PrefKeys.AmbientSound, 3) == 3;
         World.Audio().Volume = on ? 1f : 0f;
 
-        // Matching the toggle to the stored state is not a change by the player, so nothing is saved for it.
+        // Matching the toggles to the stored state is not a change by the player, so nothing is saved for them.
         AmbientSound!.SetIsOnWithoutNotify(on);
+        ShowStored(ShowFPS, PrefKeys.ShowFPS);
+        ShowStored(Bloom, PrefKeys.Bloom);
+        ShowStored(amplifyColor, PrefKeys.AmplifyColor);
+        ShowStored(fog, PrefKeys.Fog);
+        viewDistance?.SetValueWithoutNotify(prefs.GetFloat(PrefKeys.ViewDistance, viewDistance.Value));
+    }
+
+    private void ShowStored(UiToggle? toggle, string key)
+    {
+        if (toggle != null && World.Preferences.HasKey(key))
+        {
+            toggle.SetIsOnWithoutNotify(World.Preferences.GetInt(key) == 3);
+        }
     }
 
     private IEnumerator<Wait> SaveAtEndOfFrame(UiToggle? toggle, string key, bool appliesToListener)
