@@ -65,6 +65,7 @@ public sealed class GameApp : IDisposable
         World.DataFolder = options.DataDir;
         PreferencesPath = Path.Combine(options.DataDir, "prefs.db");
         World.Preferences = StoredPreferences.Open(PreferencesPath, Log);
+        Game.Settings.SystemCompatability.RestoreChosenLevel(World.Preferences, Platform);
 
         // Spatial sounds are heard from the camera the player looks through unless the scene places a listener.
         World.Audio().ListenerFallback = () => World.Rendering().ActiveCamera?.Transform;

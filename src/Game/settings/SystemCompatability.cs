@@ -19,6 +19,26 @@ public sealed class SystemCompatability : Component
         _ => (5, 4),
     };
 
+    /// <summary>
+    /// Puts back, at the start of a run, the quality level the one-time choice made on an earlier run; a fresh install
+    /// (no tier stored yet) keeps the platform's default until the choice is made.
+    /// </summary>
+    public static void RestoreChosenLevel(Engine.Storage.StoredPreferences prefs, PlatformServices platform)
+    {
+        int level = prefs.GetInt(PrefKeys.Graphics) switch
+        {
+            1 => 0,
+            2 => 1,
+            3 => 2,
+            4 => 5,
+            _ => -1,
+        };
+        if (level >= 0 && prefs.GetInt(PrefKeys.Settings) != 0)
+        {
+            platform.Quality.SetLevel(level, applyExpensiveChanges: true);
+        }
+    }
+
     /// <summary>Makes the one-time choice: nothing happens once "Settings" is stored as done.</summary>
     public void BestGraphics()
     {

@@ -48,4 +48,18 @@ public class SystemCompatabilityTests
         Assert.Equal(3, f.World.Platform().Quality.CurrentIndex);
         Assert.Equal(2, f.Prefs.GetInt(PrefKeys.Graphics));
     }
+
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(2, 1)]
+    [InlineData(3, 2)]
+    [InlineData(4, 5)]
+    public void The_next_run_starts_at_the_level_the_first_run_chose(int graphics, int level)
+    {
+        using var f = new GameFixture();
+        f.Prefs.SetInt(PrefKeys.Graphics, graphics);
+        f.Prefs.SetInt(PrefKeys.Settings, 1);
+        SystemCompatability.RestoreChosenLevel(f.Prefs, f.World.Platform());
+        Assert.Equal(level, f.World.Platform().Quality.CurrentIndex);
+    }
 }
