@@ -48,6 +48,9 @@ public sealed class PlayerController : Component, IDamageReceiver
     /// <summary>Reach of the use control in metres.</summary>
     public float useRange = 4f;
 
+    /// <summary>How far the move order reaches from the view, in metres.</summary>
+    public float orderRange = 60f;
+
     /// <summary>The companions this reads.</summary>
     public PlayerInput? input;
 
@@ -148,6 +151,36 @@ public sealed class PlayerController : Component, IDamageReceiver
         return lastUsed;
     }
 
+    /// <summary>
+    /// Sends the friendly soldiers to the point under the crosshair through the NPC registry's move order; returns
+    /// the point, or null when the view reaches nothing within <see cref="orderRange"/> or there is no registry.
+    /// </summary>
+    public Vector3? OrderMove()
+    {
+        Transform? view = cameraView?.Transform;
+        NPCRegistry? registry = World.Find("NPC Manager")?.GetComponent<NPCRegistry>();
+        if (view == null || registry == null)
+        {
+            return null;
+        }
+
+        _hits.Clear();
+        World.Physics().RaycastAll(view.Position, view.Forward, _hits, orderRange, KitLayers.PlayerShots, QueryTriggers.Ignore);
+        for (int i = 0; i < _hits.Count; i++)
+        {
+            // The point is where the ray meets the world, not the player's own capsule.
+            if (_hits[i].Collider.Owner.Transform.IsChildOf(Transform))
+            {
+                continue;
+            }
+
+            registry.MoveNPCs(_hits[i].Point);
+            return _hits[i].Point;
+        }
+
+        return null;
+    }
+
     /// <inheritdoc />
     protected override void OnCreated()
     {
@@ -173,6 +206,11 @@ public sealed class PlayerController : Component, IDamageReceiver
             if (input.usePressed)
             {
                 Use();
+            }
+
+            if (input.orderMovePressed)
+            {
+                OrderMove();
             }
         }
 

@@ -25,6 +25,9 @@ public sealed class PlayerInput : Component
     /// <inheritdoc cref="PadLookXName"/>
     public const string PadLookYName = "PadLookY";
 
+    /// <summary>The control that sends friendly soldiers to the point under the crosshair.</summary>
+    public const string OrderMoveName = "OrderMove";
+
     /// <summary>Look speed of a fully pushed gamepad stick, in look units per second.</summary>
     public float padLookSpeed = 110f;
 
@@ -51,6 +54,7 @@ public sealed class PlayerInput : Component
     public bool aimHeld;
     public bool reloadPressed;
     public bool usePressed;
+    public bool orderMovePressed;
     public bool jumpPressed;
     public bool jumpHeld;
     public bool sprintHeld;
@@ -99,6 +103,7 @@ public sealed class PlayerInput : Component
         aimHeld = input.GetButton("Aim");
         reloadPressed = input.GetButtonDown("Reload");
         usePressed = input.GetButtonDown("Use");
+        orderMovePressed = input.GetButtonDown(OrderMoveName);
         jumpPressed = input.GetButtonDown("Jump");
         jumpHeld = input.GetButton("Jump");
         sprintHeld = input.GetButton("Sprint");
@@ -130,6 +135,7 @@ public sealed class PlayerInput : Component
         DefineIfMissing(input, new InputBinding { Name = ToggleCameraName, Positive = new[] { Key.V }, Pad = GamepadButton.Back });
         DefineIfMissing(input, new InputBinding { Name = MeleeName, Positive = new[] { Key.B }, Pad = GamepadButton.LeftShoulder });
         DefineIfMissing(input, new InputBinding { Name = NextWeaponName, Pad = GamepadButton.DPadUp });
+        DefineIfMissing(input, new InputBinding { Name = OrderMoveName, Positive = new[] { Key.T }, Pad = GamepadButton.DPadDown });
         DefineIfMissing(input, new InputBinding { Name = PadLookXName, PadAxis = GamepadAxis.RightStickX });
         DefineIfMissing(input, new InputBinding { Name = PadLookYName, PadAxis = GamepadAxis.RightStickY });
     }
@@ -153,7 +159,7 @@ public sealed class PlayerInput : Component
     private void Clear()
     {
         moveX = moveY = lookX = lookY = scroll = 0f;
-        fireHeld = firePressed = aimHeld = reloadPressed = usePressed = jumpPressed = jumpHeld = false;
+        fireHeld = firePressed = aimHeld = reloadPressed = usePressed = orderMovePressed = jumpPressed = jumpHeld = false;
         sprintHeld = crouchPressed = pronePressed = leanLeftHeld = leanRightHeld = false;
         toggleCameraPressed = toggleCameraHeld = grenadeHeld = meleePressed = nextWeaponPressed = false;
         selectSlot = -1;
