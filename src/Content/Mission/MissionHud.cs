@@ -162,8 +162,10 @@ public sealed class MissionHud
 
     private void Objective(SceneObject root)
     {
+        // Narrow enough to clear the counter column on the left (it reaches 428 of 1920), so the camera and
+        // headshot counters never sit on its edge.
         UiImage panel = UiFactory.Panel(root, "Objective Panel", PanelShade, BuiltInPictures.Rounded);
-        panel.Rect.Place(new Vector2(0.5f, 1f), new Vector2(1100f, 150f), new Vector2(0f, -130f), new Vector2(0.5f, 1f));
+        panel.Rect.Place(new Vector2(0.5f, 1f), new Vector2(1040f, 150f), new Vector2(0f, -130f), new Vector2(0.5f, 1f));
         UiText title = UiFactory.Text(panel.Owner, "Title", "OBJECTIVE", 28, TextAlignment.UpperLeft, Accent);
         title.Rect.Stretch(28f, 0f, 28f, 14f);
         title.Bold = true;
