@@ -34,7 +34,7 @@ internal static class SandCityLevels
                 Patrol(Recruit, At(-3f, 0f, 12f), At(-3f, 0f, 44f)), Guard(22f, 0f, 30f, 180f, Recruit),
             ],
         },
-        new(3, Env, At(53f, 0f, -53f), 315f, "Follow the markers through the alleys and wipe out the 6-man cell before they slip away. You have 180 seconds.")
+        new(3, Env, At(53f, 0f, -53f), 270f, "Follow the markers through the alleys and wipe out the 6-man cell before they slip away. You have 180 seconds.")
         {
             CountdownSeconds = 180,
             Checkpoints = [At(38f, 0f, -38f), At(22f, 0f, -27f), At(0f, 0f, -10f)],
@@ -44,7 +44,7 @@ internal static class SandCityLevels
                 Guard(0f, 0f, -30f, 90f, Regular), Hunter(-30f, 0f, -6f, Regular), Guard(-22f, 0f, -22f, 90f, Regular),
             ],
         },
-        new(4, Env, At(-53f, 0f, -53f), 45f, "The warlord's guard is spread across the market and the rampart. Eliminate all 7, and watch for hunters.")
+        new(4, Env, At(-53f, 0f, -53f), 0f, "The warlord's guard is spread across the market and the rampart. Eliminate all 7, and watch for hunters.")
         {
             Soldiers =
             [
