@@ -23,7 +23,7 @@ internal static class ShipReckLevels
         {
             Soldiers =
             [
-                Ally(43f, 0f, -46f, 330f), Guard(5f, 5f, 6f, 120f, Veteran), Guard(10f, 5f, 14f, 200f, Veteran), Guard(-28f, 0f, -22f, 90f, Veteran),
+                Ally(47f, 0f, -45f, 330f), Guard(5f, 5f, 6f, 120f, Veteran), Guard(10f, 5f, 14f, 200f, Veteran), Guard(-28f, 0f, -22f, 90f, Veteran),
                 Guard(-40f, 0f, 10f, 90f, Veteran), Patrol(Veteran, At(-10f, 0f, -30f), At(30f, 0f, -30f)), Hunter(-20f, 0f, 10f, Veteran),
                 Hunter(0f, 0f, 18f, Veteran),
             ],
