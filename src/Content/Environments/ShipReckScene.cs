@@ -177,7 +177,7 @@ public static class ShipReckScene
     private static void Nature(EnvironmentBuilder b)
     {
         b.In("Nature");
-        Vector3[] palms = [new(-44f, 0f, -10f), new(-40f, 0f, -46f), new(-24f, 0f, -44f), new(-8f, 0f, -50f), new(20f, 0f, -48f), new(48f, 0f, -40f), new(48f, 0f, -6f), new(-48f, 0f, 10f), new(44f, 0f, 16f), new(-30f, 0f, -20f)];
+        Vector3[] palms = [new(-44f, 0f, -10f), new(-40f, 0f, -46f), new(-24f, 0f, -44f), new(-8f, 0f, -50f), new(20f, 0f, -48f), new(48f, 0f, -40f), new(48f, 0f, -6f), new(-48f, 0f, 10f), new(44f, 0f, 23f), new(-30f, 0f, -20f)];
         for (int i = 0; i < palms.Length; i++)
         {
             Vegetation.Palm(b, $"Palm {i + 1}", palms[i], 7f + (i % 3), 200f + (i * 37f));
