@@ -5,7 +5,7 @@ using Engine.Navigation;
 using Engine.Physics;
 using Engine.Scenes;
 using Game.Characters;
-using Game.Platform;
+using Game.Platform.Player;
 
 namespace Benchmarks.Characters;
 

@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.Physics;
 using Game.Mission;
 using Game.Platform;
+using Game.Platform.Player;
 
 namespace Content.Bot;
 

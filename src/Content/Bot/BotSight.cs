@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Physics;
-using Game.Platform;
+using Game.Platform.Player;
 
 namespace Content.Bot;
 

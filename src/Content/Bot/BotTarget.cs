@@ -4,6 +4,7 @@ using Engine.Physics;
 using Game.Characters;
 using Game.Mission;
 using Game.Platform;
+using Game.Platform.Player;
 
 namespace Content.Bot;
 

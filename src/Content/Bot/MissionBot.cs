@@ -5,6 +5,7 @@ using Engine.Platform;
 using Engine.Ui;
 using Game.Mission;
 using Game.Platform;
+using Game.Platform.Player;
 
 namespace Content.Bot;
 

@@ -8,6 +8,7 @@ using Engine.Physics;
 using Engine.Rendering;
 using Game.Characters;
 using Game.Platform;
+using Game.Platform.Player;
 using Color = Engine.Rendering.Color;
 
 namespace Content.Characters;

@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.Scenes;
 using Engine.Ui;
 using Game.Platform;
+using Game.Platform.Player;
 using Color = Engine.Rendering.Color;
 
 namespace Content.Kit;

@@ -2,6 +2,7 @@ using Engine.Core;
 using Engine.Rendering;
 using Game.Characters;
 using Game.Platform;
+using Game.Platform.Player;
 
 namespace Content.Kit;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
 using Game.Platform;
+using Game.Platform.Player;
 using Color = Engine.Rendering.Color;
 
 namespace Content.Kit;

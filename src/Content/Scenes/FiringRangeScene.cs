@@ -5,6 +5,7 @@ using Engine.Rendering;
 using Engine.Scenes;
 using Engine.Ui;
 using Game.Platform;
+using Game.Platform.Player;
 using Color = Engine.Rendering.Color;
 
 namespace Content.Scenes;

@@ -5,6 +5,7 @@ using Engine.Core;
 using Engine.Navigation;
 using Engine.Physics;
 using Game.Platform;
+using Game.Platform.Player;
 
 namespace Game.Characters;
 

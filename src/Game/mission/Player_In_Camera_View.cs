@@ -1,6 +1,6 @@
 using Engine.Core;
 using Engine.Physics;
-using Game.Platform;
+using Game.Platform.Player;
 
 namespace Game.Mission;
 

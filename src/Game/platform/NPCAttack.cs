@@ -4,6 +4,7 @@ using Engine.Core;
 using Engine.Physics;
 using Engine.Rendering;
 using Game.Characters;
+using Game.Platform.Player;
 
 namespace Game.Platform;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Game.Characters;
+using Game.Platform.Player;
 
 namespace Game.Platform;
 

@@ -10,6 +10,7 @@ using Engine.Scenes;
 using Engine.Ui;
 using Game.Mission;
 using Game.Platform;
+using Game.Platform.Player;
 using Color = Engine.Rendering.Color;
 
 namespace Content.Tests.Bot;

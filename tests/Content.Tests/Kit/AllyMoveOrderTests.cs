@@ -6,7 +6,7 @@ using Engine.Navigation;
 using Engine.Platform;
 using Engine.Rendering;
 using Game.Characters;
-using Game.Platform;
+using Game.Platform.Player;
 
 namespace Content.Tests.Kit;
 

@@ -3,6 +3,7 @@ using Content.Scenes;
 using Engine.Input;
 using Engine.Physics;
 using Game.Platform;
+using Game.Platform.Player;
 
 namespace Content.Tests.Kit;
 

@@ -6,6 +6,7 @@ using Engine.Diagnostics;
 using Engine.Input;
 using Game.Characters;
 using Game.Platform;
+using Game.Platform.Player;
 
 namespace Content.Tests.Kit;
 

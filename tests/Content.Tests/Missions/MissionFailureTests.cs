@@ -2,6 +2,7 @@ using Content.Levels;
 using Content.Tests.Bot;
 using Engine.Core;
 using Game.Platform;
+using Game.Platform.Player;
 using Game.State;
 
 namespace Content.Tests.Missions;

@@ -4,6 +4,7 @@ using Engine.Input;
 using Engine.Physics;
 using Game.Characters;
 using Game.Platform;
+using Game.Platform.Player;
 using Game.Tests.Fixtures;
 
 namespace Game.Tests.Characters;

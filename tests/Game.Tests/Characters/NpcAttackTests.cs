@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Game.Characters;
 using Game.Platform;
+using Game.Platform.Player;
 
 namespace Game.Tests.Characters;
 

@@ -5,6 +5,7 @@ using Engine.Navigation;
 using Engine.Physics;
 using Game.Characters;
 using Game.Platform;
+using Game.Platform.Player;
 using Game.Tests.Fixtures;
 
 namespace Game.Tests.Characters;

@@ -1,5 +1,5 @@
 using Engine.Ui;
-using Game.Platform;
+using Game.Platform.Player;
 
 namespace Game.Tests.Mission;
 

@@ -1,4 +1,3 @@
-using Game.Platform;
 
 namespace Game.Tests.Platform;
 

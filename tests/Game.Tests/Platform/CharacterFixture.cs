@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Physics;
 using Game.Platform;
+using Game.Platform.Player;
 using Game.Tests.Fixtures;
 
 namespace Game.Tests.Platform;

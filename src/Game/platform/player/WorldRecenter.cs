@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 
-namespace Game.Platform;
+namespace Game.Platform.Player;
 
 /// <summary>
 /// Keeps the player near the world's origin on big maps, where float precision would start to shake the view: when the

@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Game.State;
 
-namespace Game.Platform;
+namespace Game.Platform.Player;
 
 /// <summary>
 /// Turns the camera pivot from the look input: yaw and pitch in degrees (pitch positive looking up), plus a recoil

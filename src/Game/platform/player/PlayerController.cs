@@ -3,7 +3,7 @@ using Engine.Core;
 using Engine.Physics;
 using Engine.Rendering;
 
-namespace Game.Platform;
+namespace Game.Platform.Player;
 
 /// <summary>
 /// The player's own state: hit points and death, the zoom, the weapon object, the use control and the ladder the

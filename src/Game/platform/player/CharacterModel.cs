@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 
-namespace Game.Platform;
+namespace Game.Platform.Player;
 
 /// <summary>
 /// The player's body as seen in third person: shown while the camera is behind the player, hidden in first person.

@@ -1,6 +1,6 @@
 using Engine.Core;
 
-namespace Game.Platform;
+namespace Game.Platform.Player;
 
 /// <summary>
 /// Lets the gun trail the view: turning the look leaves the weapon object angled behind it for a moment. The camera

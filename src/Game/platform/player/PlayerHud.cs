@@ -4,7 +4,7 @@ using Engine.Core;
 using Engine.Rendering;
 using Engine.Ui;
 
-namespace Game.Platform;
+namespace Game.Platform.Player;
 
 /// <summary>
 /// The play screen over the view: a crosshair that opens with the spread and the recoil, a hit marker (white on a hit,

@@ -1,6 +1,6 @@
 using Engine.Physics;
 
-namespace Game.Platform;
+namespace Game.Platform.Player;
 
 /// <summary>
 /// The physics layers the kit puts its colliders on. The agents' sight mask sees layers 0, 10, 11, 13 and 20, so the

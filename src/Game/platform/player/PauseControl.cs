@@ -2,7 +2,7 @@ using Engine.Core;
 using Engine.Input;
 using Engine.Platform;
 
-namespace Game.Platform;
+namespace Game.Platform.Player;
 
 /// <summary>
 /// Escape pauses play (time scale 0, cursor free, the pause panel shown) and resumes it again; while paused, Q quits

@@ -1,7 +1,7 @@
 using Engine.Core;
 using Engine.Input;
 
-namespace Game.Platform;
+namespace Game.Platform.Player;
 
 /// <summary>
 /// The player's controls for this frame, read once from the world's input and kept as plain flags, so the movement,

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 
-namespace Game.Platform;
+namespace Game.Platform.Player;
 
 /// <summary>
 /// How much the view and the gun bob, roll and dip, and where the gun sits in front of the eye. The camera reads the

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 
-namespace Game.Platform;
+namespace Game.Platform.Player;
 
 /// <summary>
 /// The walk animation of the camera pivot: an animated position offset (x sideways, y up) and angle offset (x yaw,

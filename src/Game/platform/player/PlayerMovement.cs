@@ -3,7 +3,7 @@ using Engine.Audio;
 using Engine.Core;
 using Engine.Physics;
 
-namespace Game.Platform;
+namespace Game.Platform.Player;
 
 /// <summary>
 /// Walks the player's capsule: walk, sprint, crouch, prone, jump, fall, lean out left and right, and climb the ladder the

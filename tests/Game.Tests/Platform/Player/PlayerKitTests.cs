@@ -2,10 +2,11 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Physics;
 using Game.Platform;
+using Game.Platform.Player;
 using Game.State;
 using Game.Tests.Characters;
 
-namespace Game.Tests.Platform;
+namespace Game.Tests.Platform.Player;
 
 public sealed class PlayerKitTests
 {

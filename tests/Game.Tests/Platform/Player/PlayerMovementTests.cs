@@ -2,10 +2,10 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Input;
 using Engine.Physics;
-using Game.Platform;
+using Game.Platform.Player;
 using Game.Tests.Fixtures;
 
-namespace Game.Tests.Platform;
+namespace Game.Tests.Platform.Player;
 
 public sealed class PlayerMovementTests
 {

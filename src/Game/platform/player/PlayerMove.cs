@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Game.Characters;
 
-namespace Game.Platform;
+namespace Game.Platform.Player;
 
 /// <summary>
 /// Moves the player instantly (a teleport: a level start, a checkpoint) and records when, so the camera drops its
