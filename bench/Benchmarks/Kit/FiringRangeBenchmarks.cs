@@ -4,7 +4,7 @@ using Content;
 using Content.Scenes;
 using Engine.Core;
 using Engine.Input;
-using Game.Platform;
+using Game.Platform.Weapons;
 
 namespace Benchmarks.Kit;
 

@@ -1,4 +1,4 @@
-using Game.Platform;
+using Game.Platform.Weapons;
 
 namespace Content.Bot;
 

@@ -2,8 +2,8 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Physics;
 using Game.Mission;
-using Game.Platform;
 using Game.Platform.Player;
+using Game.Platform.Weapons;
 
 namespace Content.Bot;
 

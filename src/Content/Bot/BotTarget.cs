@@ -5,6 +5,7 @@ using Game.Characters;
 using Game.Mission;
 using Game.Platform;
 using Game.Platform.Player;
+using Game.Platform.Weapons;
 
 namespace Content.Bot;
 

@@ -4,8 +4,8 @@ using Engine.Navigation;
 using Engine.Platform;
 using Engine.Ui;
 using Game.Mission;
-using Game.Platform;
 using Game.Platform.Player;
+using Game.Platform.Weapons;
 
 namespace Content.Bot;
 

@@ -9,6 +9,7 @@ using Engine.Rendering;
 using Game.Characters;
 using Game.Platform;
 using Game.Platform.Player;
+using Game.Platform.Weapons;
 using Color = Engine.Rendering.Color;
 
 namespace Content.Characters;

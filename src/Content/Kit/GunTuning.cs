@@ -1,5 +1,5 @@
 using Content.Sounds;
-using Game.Platform;
+using Game.Platform.Weapons;
 
 namespace Content.Kit;
 

@@ -2,8 +2,8 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Scenes;
 using Engine.Ui;
-using Game.Platform;
 using Game.Platform.Player;
+using Game.Platform.Weapons;
 using Color = Engine.Rendering.Color;
 
 namespace Content.Kit;

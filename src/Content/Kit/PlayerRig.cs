@@ -1,8 +1,8 @@
 using Engine.Core;
 using Engine.Rendering;
 using Game.Characters;
-using Game.Platform;
 using Game.Platform.Player;
+using Game.Platform.Weapons;
 
 namespace Content.Kit;
 

@@ -5,8 +5,8 @@ using Engine.Core;
 using Engine.Physics;
 using Engine.Rendering;
 using Engine.Scenes;
-using Game.Platform;
 using Game.Platform.Player;
+using Game.Platform.Weapons;
 using Color = Engine.Rendering.Color;
 
 namespace Content.Kit;

@@ -1,7 +1,7 @@
 using Content.Kit;
 using Content.Sounds;
 using Game.Menus;
-using Game.Platform;
+using Game.Platform.Weapons;
 
 namespace Content.Menus;
 

@@ -10,7 +10,7 @@ using Engine.Rendering;
 using Engine.Scenes;
 using Engine.Ui;
 using Game.Mission;
-using Game.Platform;
+using Game.Platform.Weapons;
 using Game.Services;
 using Game.Settings;
 using Game.State;

@@ -4,8 +4,8 @@ using Engine.Core;
 using Engine.Rendering;
 using Engine.Scenes;
 using Engine.Ui;
-using Game.Platform;
 using Game.Platform.Player;
+using Game.Platform.Weapons;
 using Color = Engine.Rendering.Color;
 
 namespace Content.Scenes;

@@ -8,6 +8,7 @@ using Engine.Scenes;
 using Game.Characters;
 using Game.Platform;
 using Game.Platform.Player;
+using Game.Platform.Weapons;
 using Color = Engine.Rendering.Color;
 
 namespace Content.Scenes;

@@ -6,6 +6,7 @@ using Engine.Navigation;
 using Engine.Physics;
 using Game.Platform;
 using Game.Platform.Player;
+using Game.Platform.Weapons;
 
 namespace Game.Characters;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Physics;
-using Game.Platform;
 using Game.Platform.Player;
+using Game.Platform.Weapons;
 
 namespace Game.Characters;
 

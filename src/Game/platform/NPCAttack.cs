@@ -5,6 +5,7 @@ using Engine.Physics;
 using Engine.Rendering;
 using Game.Characters;
 using Game.Platform.Player;
+using Game.Platform.Weapons;
 
 namespace Game.Platform;
 

@@ -11,6 +11,7 @@ using Engine.Ui;
 using Game.Mission;
 using Game.Platform;
 using Game.Platform.Player;
+using Game.Platform.Weapons;
 using Color = Engine.Rendering.Color;
 
 namespace Content.Tests.Bot;

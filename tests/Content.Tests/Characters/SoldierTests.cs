@@ -5,7 +5,7 @@ using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Physics;
 using Game.Characters;
-using Game.Platform;
+using Game.Platform.Weapons;
 
 namespace Content.Tests.Characters;
 

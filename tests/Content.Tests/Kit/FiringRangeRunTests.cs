@@ -2,8 +2,8 @@ using System.Numerics;
 using Content.Scenes;
 using Engine.Input;
 using Engine.Physics;
-using Game.Platform;
 using Game.Platform.Player;
+using Game.Platform.Weapons;
 
 namespace Content.Tests.Kit;
 

@@ -3,7 +3,7 @@ using Content.Kit;
 using Content.Menus;
 using Engine.Core;
 using Engine.Scenes;
-using Game.Platform;
+using Game.Platform.Weapons;
 using Game.State;
 
 namespace Content.Tests.Kit;

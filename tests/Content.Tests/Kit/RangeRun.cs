@@ -5,8 +5,8 @@ using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Input;
 using Game.Characters;
-using Game.Platform;
 using Game.Platform.Player;
+using Game.Platform.Weapons;
 
 namespace Content.Tests.Kit;
 

@@ -1,8 +1,8 @@
 using Content.Levels;
 using Content.Tests.Bot;
 using Engine.Core;
-using Game.Platform;
 using Game.Platform.Player;
+using Game.Platform.Weapons;
 using Game.State;
 
 namespace Content.Tests.Missions;

@@ -3,8 +3,8 @@ using Engine.Core;
 using Engine.Input;
 using Engine.Physics;
 using Game.Characters;
-using Game.Platform;
 using Game.Platform.Player;
+using Game.Platform.Weapons;
 using Game.Tests.Fixtures;
 
 namespace Game.Tests.Characters;

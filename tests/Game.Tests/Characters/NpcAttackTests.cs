@@ -3,6 +3,7 @@ using Engine.Core;
 using Game.Characters;
 using Game.Platform;
 using Game.Platform.Player;
+using Game.Platform.Weapons;
 
 namespace Game.Tests.Characters;
 

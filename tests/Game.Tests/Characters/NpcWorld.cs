@@ -6,6 +6,7 @@ using Engine.Physics;
 using Game.Characters;
 using Game.Platform;
 using Game.Platform.Player;
+using Game.Platform.Weapons;
 using Game.Tests.Fixtures;
 
 namespace Game.Tests.Characters;

@@ -3,6 +3,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.Ui;
+using Game.Platform.Weapons;
 
 namespace Game.Platform.Player;
 

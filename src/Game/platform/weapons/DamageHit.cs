@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 
-namespace Game.Platform;
+namespace Game.Platform.Weapons;
 
 /// <summary>
 /// One hit handed to a damage receiver: how much, where and which way, and who dealt it. A hit without an attacker

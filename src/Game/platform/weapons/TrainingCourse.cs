@@ -1,6 +1,6 @@
 using Engine.Core;
 
-namespace Game.Platform;
+namespace Game.Platform.Weapons;
 
 /// <summary>
 /// Runs a training yard: once every target is down it waits a moment, then loads the scene afresh so the targets

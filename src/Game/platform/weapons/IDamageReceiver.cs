@@ -1,4 +1,4 @@
-namespace Game.Platform;
+namespace Game.Platform.Weapons;
 
 /// <summary>Anything a weapon or blast can hurt: characters, their body parts, the player, breakable props.</summary>
 public interface IDamageReceiver

@@ -5,7 +5,7 @@ using Engine.Physics;
 using Engine.Rendering;
 using Game.Platform.Player;
 
-namespace Game.Platform;
+namespace Game.Platform.Weapons;
 
 /// <summary>
 /// One hitscan gun: damage, range, spread, fire rate, magazine and reload, zoom, recoil and the look of a shot (muzzle

@@ -1,4 +1,4 @@
-namespace Game.Platform;
+namespace Game.Platform.Weapons;
 
 /// <summary>What one trigger pull achieved, for the hit marker: something that takes damage was hit, and whether it died or was hit in the head.</summary>
 public struct ShotOutcome

@@ -3,7 +3,7 @@ using Engine.Audio;
 using Engine.Core;
 using Engine.Rendering;
 
-namespace Game.Platform;
+namespace Game.Platform.Weapons;
 
 /// <summary>
 /// The short-lived marks of gunfire: puffs where bullets land, bullet holes on walls and tracer streaks. Every effect

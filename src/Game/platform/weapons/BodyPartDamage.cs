@@ -1,7 +1,7 @@
 using Engine.Audio;
 using Engine.Core;
 
-namespace Game.Platform;
+namespace Game.Platform.Weapons;
 
 /// <summary>
 /// A damage receiver on one body part (the head): it passes hits on to the character's receiver, scaled, and a part

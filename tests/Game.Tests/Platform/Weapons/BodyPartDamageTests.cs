@@ -1,5 +1,5 @@
 
-namespace Game.Tests.Platform;
+namespace Game.Tests.Platform.Weapons;
 
 public sealed class BodyPartDamageTests
 {

@@ -5,7 +5,7 @@ using Engine.Physics;
 using Game.Platform.Player;
 using Game.State;
 
-namespace Game.Platform;
+namespace Game.Platform.Weapons;
 
 /// <summary>
 /// The guns the player carries and the trigger discipline: which one is drawn, switching (number keys, wheel, pad),

@@ -3,7 +3,7 @@ using Engine.Audio;
 using Engine.Core;
 using Engine.Physics;
 
-namespace Game.Platform;
+namespace Game.Platform.Weapons;
 
 /// <summary>
 /// A prop that breaks when shot or caught in a blast (the "Damage" message): at no hit points the intact body goes

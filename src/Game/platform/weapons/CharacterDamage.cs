@@ -4,7 +4,7 @@ using Engine.Core;
 using Engine.Physics;
 using Game.Platform.Player;
 
-namespace Game.Platform;
+namespace Game.Platform.Weapons;
 
 /// <summary>
 /// A character's hit points. Every hit tells the character's agent when it was attacked; a hit that finds the agent

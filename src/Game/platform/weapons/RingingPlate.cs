@@ -1,7 +1,7 @@
 using Engine.Audio;
 using Engine.Core;
 
-namespace Game.Platform;
+namespace Game.Platform.Weapons;
 
 /// <summary>A steel target plate: every hit rings it and knocks it swinging back on its hinge; it never breaks.</summary>
 public sealed class RingingPlate : Component, IDamageReceiver

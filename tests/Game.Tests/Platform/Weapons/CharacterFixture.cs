@@ -1,11 +1,11 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Physics;
-using Game.Platform;
 using Game.Platform.Player;
+using Game.Platform.Weapons;
 using Game.Tests.Fixtures;
 
-namespace Game.Tests.Platform;
+namespace Game.Tests.Platform.Weapons;
 
 /// <summary>A character with an agent stand-in, two body parts (torso and a head receiver) and optionally a mission stand-in and a player.</summary>
 internal sealed class CharacterFixture : IDisposable

@@ -1,4 +1,4 @@
-namespace Game.Platform;
+namespace Game.Platform.Weapons;
 
 /// <summary>What a bullet struck, which decides the puff it throws up and whether it leaves a mark.</summary>
 public enum SurfaceKind

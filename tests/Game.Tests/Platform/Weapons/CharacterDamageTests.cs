@@ -1,8 +1,8 @@
 using System.Numerics;
 using Engine.Core;
-using Game.Platform;
+using Game.Platform.Weapons;
 
-namespace Game.Tests.Platform;
+namespace Game.Tests.Platform.Weapons;
 
 public sealed class CharacterDamageTests
 {
