@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
-using Game.Platform;
+using Game.Platform.Npc;
 
 namespace Benchmarks.Characters;
 

@@ -3,7 +3,7 @@ using Engine.Core;
 using Engine.Physics;
 using Game.Characters;
 using Game.Mission;
-using Game.Platform;
+using Game.Platform.Npc;
 using Game.Platform.Player;
 using Game.Platform.Weapons;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Scenes;
 using Game.Characters;
-using Game.Platform;
+using Game.Platform.Npc;
 
 namespace Content.Characters;
 

@@ -7,7 +7,7 @@ using Engine.Navigation;
 using Engine.Physics;
 using Engine.Rendering;
 using Game.Characters;
-using Game.Platform;
+using Game.Platform.Npc;
 using Game.Platform.Player;
 using Game.Platform.Weapons;
 using Color = Engine.Rendering.Color;

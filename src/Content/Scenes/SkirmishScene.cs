@@ -6,7 +6,7 @@ using Engine.Navigation;
 using Engine.Rendering;
 using Engine.Scenes;
 using Game.Characters;
-using Game.Platform;
+using Game.Platform.Npc;
 using Game.Platform.Player;
 using Game.Platform.Weapons;
 using Color = Engine.Rendering.Color;

@@ -4,7 +4,7 @@ using Engine.Audio;
 using Engine.Core;
 using Engine.Navigation;
 using Engine.Physics;
-using Game.Platform;
+using Game.Platform.Npc;
 using Game.Platform.Player;
 using Game.Platform.Weapons;
 

@@ -5,6 +5,7 @@ using Engine.Platform;
 using Engine.Storage;
 using Engine.Ui;
 using Game.Platform;
+using Game.Platform.Npc;
 using Game.Settings;
 using Game.State;
 

@@ -4,7 +4,7 @@ using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Input;
 using Game.Characters;
-using Game.Platform;
+using Game.Platform.Npc;
 
 namespace Content.Tests.Characters;
 

@@ -1,5 +1,5 @@
 using Engine.Core;
-using Game.Platform;
+using Game.Platform.Npc;
 
 namespace Content.Tests.Kit;
 

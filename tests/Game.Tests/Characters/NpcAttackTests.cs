@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Game.Characters;
-using Game.Platform;
+using Game.Platform.Npc;
 using Game.Platform.Player;
 using Game.Platform.Weapons;
 

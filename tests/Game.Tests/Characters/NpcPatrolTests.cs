@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Game.Characters;
-using Game.Platform;
+using Game.Platform.Npc;
 
 namespace Game.Tests.Characters;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Game.Characters;
-using Game.Platform;
+using Game.Platform.Npc;
 
 namespace Game.Tests.Characters;
 

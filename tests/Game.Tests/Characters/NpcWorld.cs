@@ -4,7 +4,7 @@ using Engine.Core;
 using Engine.Navigation;
 using Engine.Physics;
 using Game.Characters;
-using Game.Platform;
+using Game.Platform.Npc;
 using Game.Platform.Player;
 using Game.Platform.Weapons;
 using Game.Tests.Fixtures;

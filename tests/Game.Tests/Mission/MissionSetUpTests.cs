@@ -4,7 +4,7 @@ using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Platform;
 using Engine.Ui;
-using Game.Platform;
+using Game.Platform.Npc;
 using Game.State;
 
 namespace Game.Tests.Mission;

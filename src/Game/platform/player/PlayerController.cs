@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Physics;
 using Engine.Rendering;
+using Game.Platform.Npc;
 using Game.Platform.Weapons;
 
 namespace Game.Platform.Player;

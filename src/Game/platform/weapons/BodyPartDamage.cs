@@ -1,5 +1,6 @@
 using Engine.Audio;
 using Engine.Core;
+using Game.Platform.Npc;
 
 namespace Game.Platform.Weapons;
 

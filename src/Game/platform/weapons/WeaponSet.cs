@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Audio;
 using Engine.Core;
 using Engine.Physics;
+using Game.Platform.Npc;
 using Game.Platform.Player;
 using Game.State;
 

@@ -5,6 +5,7 @@ using Game.Platform.Player;
 using Game.Platform.Weapons;
 using Game.State;
 using Game.Tests.Characters;
+using Game.Tests.Platform.Npc;
 
 namespace Game.Tests.Platform.Player;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Game.Platform.Weapons;
+using Game.Tests.Platform.Npc;
 
 namespace Game.Tests.Platform.Weapons;
 

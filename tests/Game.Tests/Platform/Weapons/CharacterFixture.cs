@@ -4,6 +4,7 @@ using Engine.Physics;
 using Game.Platform.Player;
 using Game.Platform.Weapons;
 using Game.Tests.Fixtures;
+using Game.Tests.Platform.Npc;
 
 namespace Game.Tests.Platform.Weapons;
 

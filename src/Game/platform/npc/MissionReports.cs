@@ -1,7 +1,7 @@
 using System.Runtime.CompilerServices;
 using Engine.Core;
 
-namespace Game.Platform;
+namespace Game.Platform.Npc;
 
 /// <summary>
 /// Where the kit finds the mission controller of the running world. The newest registration wins, and a controller

@@ -7,7 +7,7 @@ using Game.Characters;
 using Game.Platform.Player;
 using Game.Platform.Weapons;
 
-namespace Game.Platform;
+namespace Game.Platform.Npc;
 
 /// <summary>
 /// Fires an agent's gun: one hitscan shot at the agent's aim point, thrown off by a random spread, that hurts the

@@ -1,6 +1,6 @@
 using Engine.Core;
 
-namespace Game.Platform;
+namespace Game.Platform.Npc;
 
 /// <summary>
 /// What the character kit tells the running mission: kills, head shots and the player's death, and the one switch it

@@ -3,7 +3,7 @@ using Engine.Core;
 using Game.Characters;
 using Game.Platform.Player;
 
-namespace Game.Platform;
+namespace Game.Platform.Npc;
 
 /// <summary>
 /// The list of live agents of a scene, on the object named "NPC Manager": agents join it when they start and leave it

@@ -1,7 +1,7 @@
 using Engine.Core;
-using Game.Platform;
+using Game.Platform.Npc;
 
-namespace Game.Tests.Platform;
+namespace Game.Tests.Platform.Npc;
 
 /// <summary>An agent stand-in that records what the damage receiver tells it.</summary>
 internal sealed class FakeAgent : Component, INpcAgent

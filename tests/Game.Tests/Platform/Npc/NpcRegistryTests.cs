@@ -1,9 +1,10 @@
 using System.Numerics;
 using Engine.Core;
 using Game.Characters;
-using Game.Platform;
+using Game.Platform.Npc;
+using Game.Tests.Characters;
 
-namespace Game.Tests.Characters;
+namespace Game.Tests.Platform.Npc;
 
 public sealed class NpcRegistryTests
 {

@@ -1,8 +1,8 @@
 using Engine.Core;
-using Game.Platform;
+using Game.Platform.Npc;
 using Game.Tests.Fixtures;
 
-namespace Game.Tests.Platform;
+namespace Game.Tests.Platform.Npc;
 
 public sealed class MissionReportsTests
 {

@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Game.Characters;
 
-namespace Game.Platform;
+namespace Game.Platform.Npc;
 
 /// <summary>
 /// Brings agents into the level from a prefab factory: one at a time up to <see cref="maxAlive"/> alive at once and

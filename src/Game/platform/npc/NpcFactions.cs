@@ -1,4 +1,4 @@
-namespace Game.Platform;
+namespace Game.Platform.Npc;
 
 /// <summary>
 /// Which sides fight which: 1 is friendly to the player and fights 2 and 3; 2 is the enemy and fights 1 and 3; 3

@@ -1,6 +1,6 @@
 using Engine.Core;
 
-namespace Game.Platform;
+namespace Game.Platform.Npc;
 
 /// <summary>
 /// What a character's damage receiver needs of the agent that drives the character: its faction and alert state,

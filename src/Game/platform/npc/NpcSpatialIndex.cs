@@ -1,7 +1,7 @@
 using System.Numerics;
 using Game.Characters;
 
-namespace Game.Platform;
+namespace Game.Platform.Npc;
 
 /// <summary>
 /// The registry's grid of agents by ground cell, so a closest-target search looks only at the cells its range

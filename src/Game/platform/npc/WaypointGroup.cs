@@ -1,6 +1,6 @@
 using Engine.Core;
 
-namespace Game.Platform;
+namespace Game.Platform.Npc;
 
 /// <summary>An ordered list of waypoints an agent patrols; an entry may be left empty by the level designer.</summary>
 public sealed class WaypointGroup : Component

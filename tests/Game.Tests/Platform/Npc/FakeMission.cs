@@ -1,7 +1,7 @@
 using Engine.Core;
-using Game.Platform;
+using Game.Platform.Npc;
 
-namespace Game.Tests.Platform;
+namespace Game.Tests.Platform.Npc;
 
 /// <summary>A mission stand-in that registers itself and records the reports in order.</summary>
 internal sealed class FakeMission : Component, IMissionReports
