@@ -5,8 +5,8 @@ using Content.Bot;
 using Content.Levels;
 using Engine.Diagnostics;
 using Engine.Scenes;
-using Game.Platform;
 using Game.Platform.Ads;
+using Game.Platform.Remote;
 
 namespace Desktop.App;
 

@@ -6,6 +6,7 @@ using Engine.Storage;
 using Engine.Ui;
 using Game.Platform;
 using Game.Platform.Npc;
+using Game.Platform.Remote;
 using Game.Settings;
 using Game.State;
 

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Engine.Core;
 using Engine.Diagnostics;
-using Game.Platform;
+using Game.Platform.Remote;
 
 namespace Game.Services;
 

@@ -8,7 +8,7 @@ using Engine.Platform;
 using Engine.Scenes;
 using Engine.Storage;
 using Game.Mission;
-using Game.Platform;
+using Game.Platform.Remote;
 using Game.Settings;
 using Game.State;
 

@@ -2,7 +2,7 @@ using System.Text.Json;
 using Content.Bot;
 using Content.Tests.Bot;
 using Game.Mission;
-using Game.Platform;
+using Game.Platform.Remote;
 using Game.State;
 
 namespace Content.Tests.Scenes;

@@ -2,7 +2,7 @@ using Desktop.App;
 using Engine.Diagnostics;
 using Engine.Scenes;
 using Game.Frontend;
-using Game.Platform;
+using Game.Platform.Remote;
 using Game.State;
 
 namespace Content.Tests.Scenes;

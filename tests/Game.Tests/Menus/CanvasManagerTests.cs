@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine.Audio;
 using Engine.Core;
 using Game.Menus;
-using Game.Platform;
+using Game.Platform.Remote;
 using Game.State;
 using Game.Tests.Fixtures;
 using Game.Tests.Services;

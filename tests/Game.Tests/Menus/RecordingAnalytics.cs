@@ -1,4 +1,4 @@
-using Game.Platform;
+using Game.Platform.Remote;
 
 namespace Game.Tests.Menus;
 

@@ -9,6 +9,7 @@ using Engine.Storage;
 using Engine.Ui;
 using Game.Mission;
 using Game.Platform;
+using Game.Platform.Remote;
 using Game.Settings;
 using Game.State;
 using Game.Tests.Fixtures;

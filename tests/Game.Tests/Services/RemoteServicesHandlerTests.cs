@@ -1,6 +1,6 @@
 using Engine.Core;
 using Engine.Diagnostics;
-using Game.Platform;
+using Game.Platform.Remote;
 using Game.Services;
 using Game.Tests.Fixtures;
 

@@ -1,4 +1,4 @@
-namespace Game.Platform;
+namespace Game.Platform.Remote;
 
 /// <summary>What the remote-settings client knows about its fetches, read as one consistent snapshot.</summary>
 /// <param name="LastFetchStatus">How the last fetch ended (pending while one is under way or none has ended).</param>

@@ -1,7 +1,7 @@
 using System.Runtime.CompilerServices;
 using Engine.Core;
 
-namespace Game.Platform;
+namespace Game.Platform.Remote;
 
 /// <summary>
 /// Where game components log their analytics events: a bare name, and they never look at the outcome. Each world has

@@ -1,4 +1,4 @@
-namespace Game.Platform;
+namespace Game.Platform.Remote;
 
 /// <summary>What the remote-services client found when it checked the pieces it needs on this machine.</summary>
 public enum DependencyStatus

@@ -1,6 +1,6 @@
 using Engine.Core;
 
-namespace Game.Platform;
+namespace Game.Platform.Remote;
 
 /// <summary>Continues the client's asynchronous operations on the game's main thread, in the frame after they end.</summary>
 public static class MainThreadContinuations

@@ -1,4 +1,4 @@
-namespace Game.Platform;
+namespace Game.Platform.Remote;
 
 /// <summary>How the last fetch of remote settings ended.</summary>
 public enum FetchStatus

@@ -1,4 +1,4 @@
-namespace Game.Platform;
+namespace Game.Platform.Remote;
 
 /// <summary>
 /// Where the game's analytics events end up: the remote-services client by default, or whatever

@@ -2,7 +2,7 @@ using System.Runtime.CompilerServices;
 using Engine.Core;
 using Engine.Diagnostics;
 
-namespace Game.Platform;
+namespace Game.Platform.Remote;
 
 /// <summary>
 /// Our stand-in for the remote-configuration, crash-reporting and analytics service the game reports to. It keeps

@@ -1,8 +1,8 @@
 using Engine.Diagnostics;
-using Game.Platform;
+using Game.Platform.Remote;
 using Game.Tests.Fixtures;
 
-namespace Game.Tests.Platform;
+namespace Game.Tests.Platform.Remote;
 
 public sealed class RemoteConfigTests : IDisposable
 {

@@ -1,4 +1,4 @@
-namespace Game.Platform;
+namespace Game.Platform.Remote;
 
 /// <summary>Why the last fetch failed.</summary>
 public enum FetchFailureReason

@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Text;
 using System.Text.Json;
 
-namespace Game.Platform;
+namespace Game.Platform.Remote;
 
 /// <summary>
 /// Reads the analytics log and sums up what players did: the menu funnel (a press on each of the four menu screens,

@@ -1,6 +1,6 @@
-using Game.Platform;
+using Game.Platform.Remote;
 
-namespace Game.Tests.Platform;
+namespace Game.Tests.Platform.Remote;
 
 public sealed class AnalyticsReportTests
 {

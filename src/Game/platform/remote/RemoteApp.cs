@@ -1,4 +1,4 @@
-namespace Game.Platform;
+namespace Game.Platform.Remote;
 
 /// <summary>The app as the remote services know it: its name and the folder the client keeps its files in.</summary>
 /// <param name="Name">The app's name; the default app is the one the game uses.</param>

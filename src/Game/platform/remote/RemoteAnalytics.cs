@@ -3,7 +3,7 @@ using System.Text;
 using System.Text.Json;
 using Engine.Diagnostics;
 
-namespace Game.Platform;
+namespace Game.Platform.Remote;
 
 /// <summary>
 /// The event logging of the remote-services client: each event is appended as one JSON line

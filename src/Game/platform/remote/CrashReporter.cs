@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Text;
 using Engine.Diagnostics;
 
-namespace Game.Platform;
+namespace Game.Platform.Remote;
 
 /// <summary>
 /// The crash reporting of the remote-services client. Once uncaught exceptions are to be reported as fatal, every

@@ -1,7 +1,7 @@
 using System.Text.Json;
 using Engine.Diagnostics;
 
-namespace Game.Platform;
+namespace Game.Platform.Remote;
 
 /// <summary>
 /// The remote settings of the remote-services client. Its "service" is the JSON file <see cref="ServerFileName"/> in

@@ -2,9 +2,9 @@ using System.Globalization;
 using System.Text.Json;
 using Engine.Core;
 using Engine.Diagnostics;
-using Game.Platform;
+using Game.Platform.Remote;
 
-namespace Game.Tests.Platform;
+namespace Game.Tests.Platform.Remote;
 
 public sealed class AnalyticsClientTests : IDisposable
 {

@@ -1,4 +1,4 @@
-namespace Game.Platform;
+namespace Game.Platform.Remote;
 
 /// <summary>A fetch of remote settings that failed; the fetch task ends faulted with it.</summary>
 public sealed class RemoteFetchException : Exception
