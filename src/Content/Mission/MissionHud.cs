@@ -5,7 +5,7 @@ using Engine.Core;
 using Engine.Scenes;
 using Engine.Ui;
 using Game.Mission;
-using Game.Platform;
+using Game.Platform.Tweens;
 using Color = Engine.Rendering.Color;
 
 namespace Content.Mission;

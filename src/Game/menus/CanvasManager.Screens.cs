@@ -1,6 +1,6 @@
 using Engine.Core;
-using Game.Platform;
 using Game.Platform.Remote;
+using Game.Platform.Tweens;
 using Game.State;
 
 namespace Game.Menus;

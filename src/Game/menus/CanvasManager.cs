@@ -4,7 +4,7 @@ using Engine.Audio;
 using Engine.Core;
 using Engine.Platform;
 using Engine.Ui;
-using Game.Platform;
+using Game.Platform.Tweens;
 using Game.Services;
 using Game.Settings;
 using Game.State;

@@ -4,9 +4,9 @@ using Engine.Core;
 using Engine.Platform;
 using Engine.Storage;
 using Engine.Ui;
-using Game.Platform;
 using Game.Platform.Npc;
 using Game.Platform.Remote;
+using Game.Platform.Tweens;
 using Game.Settings;
 using Game.State;
 

@@ -9,8 +9,8 @@ using Engine.Rendering;
 using Engine.Scenes;
 using Engine.Ui;
 using Game.Mission;
-using Game.Platform;
 using Game.Platform.Player;
+using Game.Platform.Tweens;
 using Game.Platform.Weapons;
 using Color = Engine.Rendering.Color;
 

@@ -1,7 +1,7 @@
 using Engine.Core;
 using Engine.Ui;
 using Game.Menus;
-using Game.Platform;
+using Game.Platform.Tweens;
 using Game.Tests.Fixtures;
 
 namespace Game.Tests.Menus;

@@ -4,7 +4,7 @@ using Content.Menus;
 using Engine.Core;
 using Engine.Ui;
 using Game.Frontend;
-using Game.Platform;
+using Game.Platform.Tweens;
 using Color = Engine.Rendering.Color;
 
 namespace Content.Scenes.Menu;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 
-namespace Game.Platform;
+namespace Game.Platform.Tweens;
 
 /// <summary>The tweening library's entry points.</summary>
 public static class Tweens

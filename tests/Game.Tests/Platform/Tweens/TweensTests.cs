@@ -1,9 +1,12 @@
 using System.Numerics;
 using Engine.Core;
-using Game.Platform;
+using Game.Platform.Tweens;
 using Game.Tests.Fixtures;
 
-namespace Game.Tests.Platform;
+namespace Game.Tests.Platform.Tweens;
+
+// Inside this namespace the bare name would find the kit's namespace before the class.
+using Tweens = Game.Platform.Tweens.Tweens;
 
 public sealed class TweensTests
 {

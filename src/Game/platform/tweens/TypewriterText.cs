@@ -1,7 +1,7 @@
 using Engine.Core;
 using Engine.Ui;
 
-namespace Game.Platform;
+namespace Game.Platform.Tweens;
 
 /// <summary>
 /// Types a text into a label letter by letter. Counts real time by default: the objective is typed while the

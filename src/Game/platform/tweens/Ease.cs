@@ -1,4 +1,4 @@
-namespace Game.Platform;
+namespace Game.Platform.Tweens;
 
 /// <summary>How a tween moves from its start to its end over time.</summary>
 public enum Ease

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 
-namespace Game.Platform;
+namespace Game.Platform.Tweens;
 
 /// <summary>
 /// Drives one object's scale from where it is to a target over a time, along an ease. It lives on the object it

@@ -1,4 +1,4 @@
-namespace Game.Platform;
+namespace Game.Platform.Tweens;
 
 /// <summary>The easing curves: each maps the time fraction 0..1 to the progress fraction (0 at 0, 1 at 1).</summary>
 public static class Easing
