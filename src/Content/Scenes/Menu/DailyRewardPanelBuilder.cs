@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Engine.Core;
 using Engine.Ui;
-using Game.Platform;
+using Game.Platform.Rewards;
 using Color = Engine.Rendering.Color;
 
 namespace Content.Scenes.Menu;

@@ -5,7 +5,7 @@ using Engine.Ui;
 using Content.Scenes;
 using Game.Frontend;
 using Game.Menus;
-using Game.Platform;
+using Game.Platform.Rewards;
 using GraphicsSettings = Game.Settings.Settings;
 
 namespace Content.Scenes.Menu;

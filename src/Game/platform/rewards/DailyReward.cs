@@ -3,7 +3,7 @@ using Engine.Core;
 using Engine.Ui;
 using Game.State;
 
-namespace Game.Platform;
+namespace Game.Platform.Rewards;
 
 /// <summary>
 /// The daily-reward panel: one reward a day, rising over a run of days; claiming adds the day's coins to

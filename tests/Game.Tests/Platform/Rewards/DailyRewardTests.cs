@@ -1,10 +1,10 @@
 using Engine.Core;
 using Engine.Diagnostics;
-using Game.Platform;
+using Game.Platform.Rewards;
 using Game.State;
 using Game.Tests.Fixtures;
 
-namespace Game.Tests.Platform;
+namespace Game.Tests.Platform.Rewards;
 
 public sealed class DailyRewardTests : IDisposable
 {
