@@ -13,7 +13,8 @@ namespace Content.Mission;
 /// <summary>
 /// The mission's play controls over the kit's screen: the objective panel with its typing text, the kill counter,
 /// the camera and headshot objective panels, the countdown, the pick button and its fill bar, the auto-fire toggle
-/// and the pause button. Everything under <see cref="AllControls"/> hides with the controls.
+/// and the pause button. Everything under <see cref="AllControls"/> hides with the controls, except the countdown:
+/// pausing switches the controls off, and that would end the count's routine (and a failure it started) for good.
 /// </summary>
 public sealed class MissionHud
 {
@@ -80,7 +81,7 @@ public sealed class MissionHud
         hud.AllControls = controls;
 
         hud.Counters(controls);
-        hud.Countdown(controls, countdownSeconds);
+        hud.Countdown(root, countdownSeconds);
         hud.PickUp(controls, root);
         hud.Buttons(controls);
         hud.Objective(root);
@@ -118,10 +119,10 @@ public sealed class MissionHud
         return (total, count);
     }
 
-    private void Countdown(SceneObject controls, int? seconds)
+    private void Countdown(SceneObject root, int? seconds)
     {
         // Without a countdown the display is still there for the controller to switch, just empty.
-        UiImage back = UiFactory.Panel(controls, "Task Time", seconds != null ? PanelShade : Color.Clear, BuiltInPictures.Pill);
+        UiImage back = UiFactory.Panel(root, "Task Time", seconds != null ? PanelShade : Color.Clear, BuiltInPictures.Pill);
         back.Rect.Place(new Vector2(0.5f, 1f), new Vector2(220f, 76f), new Vector2(0f, -28f), new Vector2(0.5f, 1f));
         SceneObject taskTime = back.Owner;
         UiText number = taskTime.AddComponent(new UiText { Text = seconds?.ToString(System.Globalization.CultureInfo.InvariantCulture) ?? string.Empty, FontSize = 44, Alignment = TextAlignment.MiddleCenter, Color = Color.White, Bold = true });

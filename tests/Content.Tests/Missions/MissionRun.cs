@@ -66,6 +66,14 @@ internal sealed class MissionRun : IDisposable
         World.Step(Step);
     }
 
+    /// <summary>Presses Escape as a player would (pause or resume), then lets the key up.</summary>
+    public void Escape()
+    {
+        Script.Tap(Key.Escape);
+        World.Step(Step);
+        World.Step(Step);
+    }
+
     public void Seconds(double seconds)
     {
         int frames = (int)Math.Round(seconds / Step);

@@ -1,0 +1,88 @@
+using Content.Tests.Bot;
+using Engine.Audio;
+using Engine.Core;
+using Engine.Input;
+using Engine.Ui;
+using Game.Mission;
+using Game.Platform.Player;
+
+namespace Content.Tests.Missions;
+
+/// <summary>
+/// What a player meets when pausing, leaving and fighting beside allies, played on the game scene as the app builds it
+/// for the level: one row per case.
+/// </summary>
+[Collection(MissionWorlds.Name)]
+public sealed class MissionPlayCaseTests
+{
+    private static readonly Dictionary<string, PlayCase> Cases = new()
+    {
+        ["pause during the countdown"] = new(3, PauseDuringTheCountdown),
+        ["pause during the failure wait"] = new(3, PauseDuringTheFailureWait),
+    };
+
+    public static TheoryData<string> Names() => new(Cases.Keys);
+
+    [Theory]
+    [MemberData(nameof(Names))]
+    public void The_mission_behaves(string name)
+    {
+        PlayCase row = Cases[name];
+        using var run = new MissionRun(row.Level, row.Prepare);
+        row.Play(run);
+    }
+
+    // The count stands still while paused, goes on from where it was, and its time-out still fails the mission.
+    private static void PauseDuringTheCountdown(MissionRun run)
+    {
+        CountDownTimer countdown = ShortCountdown(run, 4);
+        run.ConfirmInstructions();
+        KeepPlayerAlive(run, 1.5);
+        int left = countdown.timer;
+
+        run.Escape();
+        run.Seconds(3);
+        Assert.Equal(left, countdown.timer);
+
+        run.Escape();
+        KeepPlayerAlive(run, 6);
+        Assert.True(run.Mission!.FailedPenal!.IsActiveSelf);
+        Assert.Contains("vkt_level_fail_3_index", run.Events);
+    }
+
+    // The failure wait counts real time: pausing neither cancels nor delays the failed panel.
+    private static void PauseDuringTheFailureWait(MissionRun run)
+    {
+        ShortCountdown(run, 2);
+        run.ConfirmInstructions();
+        KeepPlayerAlive(run, 2.3);
+        Assert.False(run.Mission!.FailedPenal!.IsActiveSelf);
+
+        run.Escape();
+        run.Seconds(2.2);
+        Assert.True(run.Mission.FailedPenal.IsActiveSelf);
+        Assert.Equal(0f, run.World.Time.Scale);
+    }
+
+    /// <summary>Shortens the level's countdown so a case needs seconds, not minutes, to reach its end.</summary>
+    private static CountDownTimer ShortCountdown(MissionRun run, int seconds)
+    {
+        run.World.Step(MissionRun.Step);
+        CountDownTimer countdown = run.World.FindComponent<CountDownTimer>(includeInactive: true)!;
+        countdown.timer = seconds;
+        return countdown;
+    }
+
+    /// <summary>Plays on with the player's health topped up, so only the clock can end the mission.</summary>
+    private static void KeepPlayerAlive(MissionRun run, double seconds)
+    {
+        PlayerController player = run.World.FindWithTag("Player")!.GetComponent<PlayerController>()!;
+        for (double t = 0; t < seconds; t += 0.25)
+        {
+            player.hitPoints = 100f;
+            run.Seconds(0.25);
+        }
+    }
+
+    private sealed record PlayCase(int Level, Action<MissionRun> Play, Action<World>? Prepare = null);
+}
