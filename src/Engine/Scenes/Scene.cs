@@ -25,6 +25,12 @@ public sealed class Scene
     /// <summary>True from activation until the scene is unloaded.</summary>
     public bool IsLoaded { get; internal set; }
 
+    /// <summary>
+    /// True while an unload is destroying the scene's objects, so a destroyed callback can tell being taken down with
+    /// its scene from being destroyed in play.
+    /// </summary>
+    public bool IsUnloading { get; internal set; }
+
     /// <summary>The world the scene is loaded into, once activated.</summary>
     public World? World { get; internal set; }
 

@@ -251,9 +251,17 @@ public sealed class SceneLoader
 
     private void UnloadNow(Scene scene)
     {
-        foreach (SceneObject root in scene.RootObjects.ToArray())
+        scene.IsUnloading = true;
+        try
         {
-            _world.Lifecycle.DestroyObjectNow(root);
+            foreach (SceneObject root in scene.RootObjects.ToArray())
+            {
+                _world.Lifecycle.DestroyObjectNow(root);
+            }
+        }
+        finally
+        {
+            scene.IsUnloading = false;
         }
 
         scene.IsLoaded = false;

@@ -25,9 +25,10 @@ public sealed class Player_In_Camera_View : Component
     /// <inheritdoc />
     protected override void OnDestroyed()
     {
-        // Unloading the scene destroys the cameras too; the controller may already be gone then.
+        // Leaving the level (home, restart, next) takes the cameras down with the scene; only a camera destroyed in
+        // play counts, or walking out of a camera level would finish it.
         Level_Manager? mission = Level_Manager.instance;
-        if (mission != null && !mission.IsDestroyed)
+        if (mission != null && !mission.IsDestroyed && Owner.Scene is not { IsUnloading: true })
         {
             mission.ShootCam();
         }

@@ -5,6 +5,8 @@ using Engine.Input;
 using Engine.Ui;
 using Game.Mission;
 using Game.Platform.Player;
+using Game.Platform.Weapons;
+using Game.State;
 
 namespace Content.Tests.Missions;
 
@@ -19,6 +21,8 @@ public sealed class MissionPlayCaseTests
     {
         ["pause during the countdown"] = new(3, PauseDuringTheCountdown),
         ["pause during the failure wait"] = new(3, PauseDuringTheFailureWait),
+        ["home on a camera level with its cameras standing"] = new(15, run => LeaveWithTheCamerasStanding(run, "Home Button"), UnlockAt(16)),
+        ["restart on a camera level with its cameras standing"] = new(15, run => LeaveWithTheCamerasStanding(run, "Restart Button"), UnlockAt(16)),
     };
 
     public static TheoryData<string> Names() => new(Cases.Keys);
@@ -63,6 +67,32 @@ public sealed class MissionPlayCaseTests
         Assert.True(run.Mission.FailedPenal.IsActiveSelf);
         Assert.Equal(0f, run.World.Time.Scale);
     }
+
+    // Every guard down but no camera shot: leaving the level takes the cameras with it, and that must not finish it.
+    private static void LeaveWithTheCamerasStanding(MissionRun run, string button)
+    {
+        run.ConfirmInstructions();
+        var receivers = new List<CharacterDamage>();
+        run.World.FindComponents(receivers);
+        foreach (CharacterDamage guard in receivers)
+        {
+            guard.ApplyDamage(DamageHit.Plain(10_000f));
+        }
+
+        run.Seconds(0.5);
+        Level_Manager mission = run.Mission!;
+        Assert.Equal(mission.levelEnemies[15], mission.EnemiesCount);
+
+        run.Escape();
+        run.Press(mission.PausePenal!, button);
+        run.Seconds(1);
+
+        Assert.False(mission.HasSucceeded);
+        Assert.Equal(16, run.World.Preferences.GetInt(PrefKeys.UnlockLevel));
+        Assert.DoesNotContain("vkt_level_complete_15_index", run.Events);
+    }
+
+    private static Action<World> UnlockAt(int level) => world => world.Preferences.SetInt(PrefKeys.UnlockLevel, level);
 
     /// <summary>Shortens the level's countdown so a case needs seconds, not minutes, to reach its end.</summary>
     private static CountDownTimer ShortCountdown(MissionRun run, int seconds)

@@ -66,6 +66,15 @@ internal sealed class MissionRun : IDisposable
         World.Step(Step);
     }
 
+    /// <summary>Clicks the named button of a panel as a player would.</summary>
+    public void Press(SceneObject panel, string button)
+    {
+        var buttons = new List<UiButton>();
+        panel.GetComponentsInChildren(buttons);
+        Assert.True(buttons.Single(b => b.Name == button).Click());
+        World.Step(Step);
+    }
+
     /// <summary>Presses Escape as a player would (pause or resume), then lets the key up.</summary>
     public void Escape()
     {

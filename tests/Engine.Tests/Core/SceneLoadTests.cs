@@ -130,4 +130,37 @@ public class SceneLoadTests
         Assert.False(op.IsDone);
         Assert.Equal(new[] { "Main", "Overlay" }, t.World.Scenes.LoadedScenes.Select(s => s.Name));
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_destroyed_callback_can_tell_an_unload_from_a_destroy_in_play(bool unload)
+    {
+        var t = Make();
+        t.World.Scenes.Load("Level");
+        t.Frames(1);
+        var child = new SceneObject("child", t.World.Find("level-root")!);
+        SeesUnloading seen = child.AddComponent<SeesUnloading>();
+        t.Frames(1);
+
+        if (unload)
+        {
+            t.World.Scenes.Load("Overlay");
+        }
+        else
+        {
+            t.World.Destroy(child);
+        }
+
+        t.Frames(1);
+        Assert.Equal(unload, seen.Unloading);
+        Assert.False(t.World.Scenes.LoadedScenes.Any(s => s.IsUnloading));
+    }
+
+    private sealed class SeesUnloading : Component
+    {
+        public bool? Unloading { get; private set; }
+
+        protected internal override void OnDestroyed() => Unloading = Owner.Scene?.IsUnloading;
+    }
 }
