@@ -1,0 +1,180 @@
+using Game.Platform.Vehicles;
+
+namespace Content.Driver.Play;
+
+/// <summary>
+/// The driving figures of the three cars and three trucks of the menus. The hatchback is light and forgiving, the
+/// sports car quick and lively at the rear, the police car heavy, fast and sure-footed on all four wheels; the
+/// trucks are slow to start, long in the turn and heavy on the brakes.
+/// </summary>
+public static class VehicleFigures
+{
+    /// <summary>Car 1: the hatchback.</summary>
+    public static VehicleSpec Hatchback { get; } = new()
+    {
+        Name = "Hatchback",
+        Mass = 1150f,
+        BodySize = new(1.76f, 1.22f, 3.95f),
+        GroundClearance = 0.2f,
+        WheelBase = 2.5f,
+        Track = 1.52f,
+        WheelRadius = 0.31f,
+        PowerKw = 82f,
+        PeakTorque = 175f,
+        TopSpeed = 48f,
+        Drive = DrivenAxles.Front,
+        Grip = 1.05f,
+        MaxSteerDegrees = 38f,
+        SteerHalfSpeed = 20f,
+        BrakeForce = 13000f,
+    };
+
+    /// <summary>Car 2: the sports car.</summary>
+    public static VehicleSpec SportsCar { get; } = new()
+    {
+        Name = "Sports car",
+        Mass = 1380f,
+        BodySize = new(1.9f, 1.0f, 4.4f),
+        GroundClearance = 0.16f,
+        WheelBase = 2.65f,
+        Track = 1.62f,
+        WheelRadius = 0.34f,
+        RideFrequency = 2.1f,
+        DampingRatio = 0.55f,
+        PowerKw = 265f,
+        PeakTorque = 430f,
+        PeakTorqueRpm = 4800f,
+        RedlineRpm = 7500f,
+        GearRatios = [3.1f, 2.05f, 1.5f, 1.18f, 0.97f, 0.8f],
+        TopSpeed = 75f,
+        Drive = DrivenAxles.Rear,
+        Grip = 1.2f,
+        SlidingGrip = 0.7f,
+        MaxSteerDegrees = 34f,
+        SteerHalfSpeed = 26f,
+        BrakeForce = 19000f,
+        Downforce = 2.2f,
+    };
+
+    /// <summary>Car 3: the police car.</summary>
+    public static VehicleSpec PoliceCar { get; } = new()
+    {
+        Name = "Police car",
+        Mass = 1680f,
+        BodySize = new(1.92f, 1.25f, 4.85f),
+        GroundClearance = 0.2f,
+        WheelBase = 2.85f,
+        Track = 1.64f,
+        WheelRadius = 0.35f,
+        PowerKw = 200f,
+        PeakTorque = 390f,
+        TopSpeed = 65f,
+        GearRatios = [3.3f, 2.1f, 1.5f, 1.15f, 0.92f, 0.76f],
+        Drive = DrivenAxles.All,
+        Grip = 1.12f,
+        MaxSteerDegrees = 35f,
+        SteerHalfSpeed = 24f,
+        BrakeForce = 20000f,
+    };
+
+    /// <summary>Truck 1: the pickup.</summary>
+    public static VehicleSpec Pickup { get; } = new()
+    {
+        Name = "Pickup",
+        Mass = 2300f,
+        BodySize = new(2.0f, 1.55f, 5.4f),
+        GroundClearance = 0.3f,
+        WheelBase = 3.3f,
+        Track = 1.7f,
+        WheelRadius = 0.42f,
+        SuspensionTravel = 0.4f,
+        RideFrequency = 1.5f,
+        PowerKw = 150f,
+        PeakTorque = 420f,
+        PeakTorqueRpm = 3200f,
+        RedlineRpm = 5500f,
+        TopSpeed = 48f,
+        Drive = DrivenAxles.Rear,
+        Grip = 1.0f,
+        MaxSteerDegrees = 36f,
+        SteerHalfSpeed = 18f,
+        BrakeForce = 24000f,
+        HandbrakeForce = 12000f,
+    };
+
+    /// <summary>Truck 2: the box truck.</summary>
+    public static VehicleSpec BoxTruck { get; } = new()
+    {
+        Name = "Box truck",
+        Mass = 5200f,
+        BodySize = new(2.4f, 2.9f, 7.0f),
+        GroundClearance = 0.35f,
+        WheelBase = 4.2f,
+        FrontAxleShare = 0.42f,
+        Track = 1.95f,
+        WheelRadius = 0.5f,
+        MountHeight = 0.1f,
+        SuspensionTravel = 0.42f,
+        RideFrequency = 1.5f,
+        AntiRoll = 1.2f,
+        PowerKw = 170f,
+        PeakTorque = 900f,
+        PeakTorqueRpm = 1800f,
+        RedlineRpm = 3200f,
+        IdleRpm = 650f,
+        GearRatios = [5.2f, 3.1f, 2.0f, 1.4f, 1.0f, 0.8f],
+        FinalDrive = 4.1f,
+        TopSpeed = 33f,
+        ReverseTopSpeed = 6f,
+        Drive = DrivenAxles.Rear,
+        Grip = 0.95f,
+        MaxSteerDegrees = 38f,
+        SteerHalfSpeed = 12f,
+        SteerRate = 2.4f,
+        BrakeForce = 52000f,
+        HandbrakeForce = 26000f,
+        RollingResistance = 120f,
+        Downforce = 0f,
+    };
+
+    /// <summary>Truck 3: the tipper.</summary>
+    public static VehicleSpec Tipper { get; } = new()
+    {
+        Name = "Tipper",
+        Mass = 7800f,
+        BodySize = new(2.5f, 3.0f, 7.6f),
+        GroundClearance = 0.4f,
+        WheelBase = 4.4f,
+        FrontAxleShare = 0.45f,
+        Track = 2.0f,
+        WheelRadius = 0.55f,
+        MountHeight = 0.1f,
+        SuspensionTravel = 0.45f,
+        RideFrequency = 1.4f,
+        AntiRoll = 1.4f,
+        PowerKw = 240f,
+        PeakTorque = 1400f,
+        PeakTorqueRpm = 1500f,
+        RedlineRpm = 2800f,
+        IdleRpm = 600f,
+        GearRatios = [6.0f, 3.8f, 2.5f, 1.7f, 1.25f, 1.0f],
+        FinalDrive = 4.3f,
+        TopSpeed = 28f,
+        ReverseTopSpeed = 5.5f,
+        Drive = DrivenAxles.All,
+        Grip = 0.95f,
+        MaxSteerDegrees = 36f,
+        SteerHalfSpeed = 11f,
+        SteerRate = 2.2f,
+        BrakeForce = 78000f,
+        HandbrakeForce = 38000f,
+        RollingResistance = 180f,
+        Downforce = 0f,
+    };
+
+    /// <summary>The three cars, in the order of the menu's carousel.</summary>
+    public static IReadOnlyList<VehicleSpec> Cars { get; } = [Hatchback, SportsCar, PoliceCar];
+
+    /// <summary>The three trucks, in the order of the truck menu.</summary>
+    public static IReadOnlyList<VehicleSpec> Trucks { get; } = [Pickup, BoxTruck, Tipper];
+}
