@@ -75,7 +75,7 @@ public static class PlayerCarBuilder
             Transform? wheel = model.Transform.Find(SimpleCarModel.WheelNames[i]);
             if (wheel != null)
             {
-                wheel.Owner.AddComponent(new WheelVisual { Car = car, Index = i, Mount = spec.WheelMount(i) });
+                wheel.Owner.AddComponent(new WheelMotion { Car = car, Index = i, Steers = i < 2 });
             }
         }
     }

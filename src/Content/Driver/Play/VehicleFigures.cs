@@ -14,10 +14,10 @@ public static class VehicleFigures
     {
         Name = "Hatchback",
         Mass = 1150f,
-        BodySize = new(1.76f, 1.22f, 3.95f),
+        BodySize = new(1.74f, 1.3f, 3.9f),
         GroundClearance = 0.2f,
-        WheelBase = 2.5f,
-        Track = 1.52f,
+        WheelBase = 2.45f,
+        Track = 1.5f,
         WheelRadius = 0.31f,
         PowerKw = 82f,
         PeakTorque = 175f,
@@ -34,10 +34,10 @@ public static class VehicleFigures
     {
         Name = "Sports car",
         Mass = 1380f,
-        BodySize = new(1.9f, 1.0f, 4.4f),
+        BodySize = new(1.92f, 1.0f, 4.4f),
         GroundClearance = 0.16f,
-        WheelBase = 2.65f,
-        Track = 1.62f,
+        WheelBase = 2.6f,
+        Track = 1.66f,
         WheelRadius = 0.34f,
         RideFrequency = 2.1f,
         DampingRatio = 0.55f,
@@ -61,11 +61,11 @@ public static class VehicleFigures
     {
         Name = "Police car",
         Mass = 1680f,
-        BodySize = new(1.92f, 1.25f, 4.85f),
+        BodySize = new(1.86f, 1.3f, 4.75f),
         GroundClearance = 0.2f,
-        WheelBase = 2.85f,
-        Track = 1.64f,
-        WheelRadius = 0.35f,
+        WheelBase = 2.8f,
+        Track = 1.58f,
+        WheelRadius = 0.33f,
         PowerKw = 200f,
         PeakTorque = 390f,
         TopSpeed = 65f,
@@ -77,41 +77,16 @@ public static class VehicleFigures
         BrakeForce = 20000f,
     };
 
-    /// <summary>Truck 1: the pickup.</summary>
-    public static VehicleSpec Pickup { get; } = new()
-    {
-        Name = "Pickup",
-        Mass = 2300f,
-        BodySize = new(2.0f, 1.55f, 5.4f),
-        GroundClearance = 0.3f,
-        WheelBase = 3.3f,
-        Track = 1.7f,
-        WheelRadius = 0.42f,
-        SuspensionTravel = 0.4f,
-        RideFrequency = 1.5f,
-        PowerKw = 150f,
-        PeakTorque = 420f,
-        PeakTorqueRpm = 3200f,
-        RedlineRpm = 5500f,
-        TopSpeed = 48f,
-        Drive = DrivenAxles.Rear,
-        Grip = 1.0f,
-        MaxSteerDegrees = 36f,
-        SteerHalfSpeed = 18f,
-        BrakeForce = 24000f,
-        HandbrakeForce = 12000f,
-    };
-
-    /// <summary>Truck 2: the box truck.</summary>
+    /// <summary>Truck 1: the box truck.</summary>
     public static VehicleSpec BoxTruck { get; } = new()
     {
         Name = "Box truck",
         Mass = 5200f,
-        BodySize = new(2.4f, 2.9f, 7.0f),
+        BodySize = new(2.4f, 3.0f, 6.8f),
         GroundClearance = 0.35f,
-        WheelBase = 4.2f,
+        WheelBase = 4.3f,
         FrontAxleShare = 0.42f,
-        Track = 1.95f,
+        Track = 1.9f,
         WheelRadius = 0.5f,
         MountHeight = 0.1f,
         SuspensionTravel = 0.42f,
@@ -128,7 +103,7 @@ public static class VehicleFigures
         ReverseTopSpeed = 6f,
         Drive = DrivenAxles.Rear,
         Grip = 0.95f,
-        MaxSteerDegrees = 38f,
+        MaxSteerDegrees = 40f,
         SteerHalfSpeed = 12f,
         SteerRate = 2.4f,
         BrakeForce = 52000f,
@@ -137,17 +112,17 @@ public static class VehicleFigures
         Downforce = 0f,
     };
 
-    /// <summary>Truck 3: the tipper.</summary>
+    /// <summary>Truck 2: the tipper, on three axles (the rear pair works as one).</summary>
     public static VehicleSpec Tipper { get; } = new()
     {
         Name = "Tipper",
         Mass = 7800f,
-        BodySize = new(2.5f, 3.0f, 7.6f),
+        BodySize = new(2.45f, 2.6f, 7.4f),
         GroundClearance = 0.4f,
-        WheelBase = 4.4f,
-        FrontAxleShare = 0.45f,
-        Track = 2.0f,
-        WheelRadius = 0.55f,
+        WheelBase = 4.65f,
+        FrontAxleShare = 0.55f,
+        Track = 1.96f,
+        WheelRadius = 0.52f,
         MountHeight = 0.1f,
         SuspensionTravel = 0.45f,
         RideFrequency = 1.4f,
@@ -163,7 +138,7 @@ public static class VehicleFigures
         ReverseTopSpeed = 5.5f,
         Drive = DrivenAxles.All,
         Grip = 0.95f,
-        MaxSteerDegrees = 36f,
+        MaxSteerDegrees = 40f,
         SteerHalfSpeed = 11f,
         SteerRate = 2.2f,
         BrakeForce = 78000f,
@@ -172,9 +147,44 @@ public static class VehicleFigures
         Downforce = 0f,
     };
 
+    /// <summary>Truck 3: the tanker, the heaviest and slowest, on three axles (the rear pair works as one).</summary>
+    public static VehicleSpec Tanker { get; } = new()
+    {
+        Name = "Tanker",
+        Mass = 9500f,
+        BodySize = new(2.4f, 2.75f, 7.6f),
+        GroundClearance = 0.4f,
+        WheelBase = 4.85f,
+        FrontAxleShare = 0.56f,
+        Track = 1.96f,
+        WheelRadius = 0.52f,
+        MountHeight = 0.1f,
+        SuspensionTravel = 0.45f,
+        RideFrequency = 1.35f,
+        AntiRoll = 1.6f,
+        PowerKw = 260f,
+        PeakTorque = 1700f,
+        PeakTorqueRpm = 1400f,
+        RedlineRpm = 2600f,
+        IdleRpm = 600f,
+        GearRatios = [6.5f, 4.1f, 2.7f, 1.8f, 1.3f, 1.0f],
+        FinalDrive = 4.4f,
+        TopSpeed = 26f,
+        ReverseTopSpeed = 5f,
+        Drive = DrivenAxles.Rear,
+        Grip = 0.9f,
+        MaxSteerDegrees = 38f,
+        SteerHalfSpeed = 10f,
+        SteerRate = 2.0f,
+        BrakeForce = 90000f,
+        HandbrakeForce = 45000f,
+        RollingResistance = 220f,
+        Downforce = 0f,
+    };
+
     /// <summary>The three cars, in the order of the menu's carousel.</summary>
     public static IReadOnlyList<VehicleSpec> Cars { get; } = [Hatchback, SportsCar, PoliceCar];
 
     /// <summary>The three trucks, in the order of the truck menu.</summary>
-    public static IReadOnlyList<VehicleSpec> Trucks { get; } = [Pickup, BoxTruck, Tipper];
+    public static IReadOnlyList<VehicleSpec> Trucks { get; } = [BoxTruck, Tipper, Tanker];
 }
