@@ -8,7 +8,9 @@ namespace Engine.Ui;
 /// <summary>
 /// Routes the pointer to the UI once per frame, before the per-frame callbacks: it finds the topmost graphic under the
 /// pointer and sends hover, press, drag, release and click to the nearest component up the hierarchy that handles each.
-/// A click goes to the handler that took the press only when the pointer comes up over that same handler.
+/// A click goes to the handler that took the press only when the pointer comes up over that same handler. Press and
+/// release go to every receiver on the object that takes the press, so a click sound sits beside a button's own
+/// pressed look.
 /// It also owns the screen size canvases lay out for, and which text field has the keyboard.
 /// Register it after the input system so it reads the pointer of the current frame.
 /// </summary>
@@ -217,7 +219,7 @@ public sealed class UiEventSystem : IWorldSystem
 
         if (_pressHandler != null)
         {
-            Dispatch(_pressHandler, PointerEvent.Press);
+            DispatchToAll<IPointerPressReceiver>(_pressHandler.Owner, PointerEvent.Press);
         }
     }
 
@@ -229,9 +231,9 @@ public sealed class UiEventSystem : IWorldSystem
         _pressHandler = null;
         _clickHandler = null;
         _dragHandler = null;
-        if (pressHandler is IPointerReleaseReceiver && pressHandler.IsActiveAndEnabled)
+        if (pressHandler != null)
         {
-            Dispatch(pressHandler, PointerEvent.Release);
+            DispatchToAll<IPointerReleaseReceiver>(pressHandler.Owner, PointerEvent.Release);
         }
 
         if (clickHandler is { IsActiveAndEnabled: true } && FindHandler<IPointerClickReceiver>(target) == clickHandler)
@@ -321,6 +323,18 @@ public sealed class UiEventSystem : IWorldSystem
         }
 
         return null;
+    }
+
+    private void DispatchToAll<T>(SceneObject owner, PointerEvent kind) where T : class
+    {
+        var components = owner.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is T && components[i].IsActiveAndEnabled)
+            {
+                Dispatch(components[i], kind);
+            }
+        }
     }
 
     private void Dispatch(Component handler, PointerEvent kind)

@@ -107,4 +107,36 @@ public sealed class UiButtonTests
         ui.Step();
         Assert.Equal(button.Colors.Disabled, button.TargetGraphic.StateTint);
     }
+
+    [Fact]
+    public void Every_press_receiver_beside_the_button_hears_the_press_and_the_button_still_clicks()
+    {
+        var ui = new UiFixture();
+        Canvas canvas = ui.AddCanvas();
+        int clicks = 0;
+        UiButton button = UiFactory.Button(canvas.Owner, "Play", "PLAY", () => clicks++);
+        PressCounter sound = button.Owner.AddComponent(new PressCounter());
+
+        ui.Pointer.Press(On);
+        ui.Step();
+        Assert.Equal(1, sound.Presses);
+        Assert.Equal(ControlLook.Pressed, button.VisualState);
+        Assert.Equal(0, clicks);
+
+        ui.Pointer.Release(On);
+        ui.Step();
+        Assert.Equal((1, 1), (sound.Presses, sound.Releases));
+        Assert.Equal(1, clicks);
+    }
+
+    private sealed class PressCounter : Component, IPointerPressReceiver, IPointerReleaseReceiver
+    {
+        public int Presses { get; private set; }
+
+        public int Releases { get; private set; }
+
+        public void OnPointerPressed(PointerInfo data) => Presses++;
+
+        public void OnPointerReleased(PointerInfo data) => Releases++;
+    }
 }
