@@ -52,6 +52,21 @@ public static class PrefKeys
     public const string NumberIsChanged = "NumberIsChanged";
     public const string CarNumberPlateText = "CarNumberPlateText";
 
+    /// <summary>Paint chosen in the garage (int): an index into the garage's paint textures, 0 = the car's own livery.</summary>
+    public const string SelectedPaint = "SelectedPaint";
+
+    /// <summary>Number-plate background chosen in the garage (int).</summary>
+    public const string SelectedPlate = "SelectedPlate";
+
+    /// <summary>Siren sound chosen in the garage (int), played by the police car in play.</summary>
+    public const string SelectedSiren = "SelectedSiren";
+
+    /// <summary>
+    /// The model to drive (int): 0–2 the cars, 3–5 the trucks. Written beside "Vehicle" by every vehicle menu,
+    /// because the two car menus store "Vehicle" with different codes and the truck menu reuses the cars' codes.
+    /// </summary>
+    public const string VehicleModel = "VehicleModel";
+
     // Ads and rewards.
     public const string rewardID = "rewardID";
     public const string PlayerCoins = "PlayerCoins";
