@@ -24,7 +24,7 @@ public static class LevelContent
     private static readonly Color TaskGlow = Color.FromBytes(80, 220, 255, 150);
     private static readonly Color CheckpointGlow = Color.FromBytes(255, 210, 60, 130);
 
-    /// <summary>Builds level <paramref name="row"/>; <paramref name="arrow"/> is the player's arrow the checkpoints turn.</summary>
+    /// <summary>Builds level <paramref name="row"/>; <paramref name="checkpointArrow"/> is the player's arrow the checkpoints turn.</summary>
     public static Built Build(Scene scene, LevelDefinition row, SceneObject? checkpointArrow)
     {
         SceneObject root = scene.Create($"Level {row.Index + 1}");

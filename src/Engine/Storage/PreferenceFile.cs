@@ -1,3 +1,4 @@
+using System.Globalization;
 using Microsoft.Data.Sqlite;
 using SQLitePCL;
 
@@ -219,9 +220,9 @@ internal sealed class PreferenceFile : IDisposable
     /// <summary>Returns true for an empty database that still needs its table; throws for anything not ours.</summary>
     private static bool CheckSchema(SqliteConnection connection)
     {
-        long applicationId = Convert.ToInt64(Scalar(connection, "PRAGMA application_id;"));
-        long version = Convert.ToInt64(Scalar(connection, "PRAGMA user_version;"));
-        long objects = Convert.ToInt64(Scalar(connection, "SELECT count(*) FROM sqlite_schema;"));
+        long applicationId = Convert.ToInt64(Scalar(connection, "PRAGMA application_id;"), CultureInfo.InvariantCulture);
+        long version = Convert.ToInt64(Scalar(connection, "PRAGMA user_version;"), CultureInfo.InvariantCulture);
+        long objects = Convert.ToInt64(Scalar(connection, "SELECT count(*) FROM sqlite_schema;"), CultureInfo.InvariantCulture);
 
         if (applicationId == 0 && version == 0 && objects == 0)
         {

@@ -33,7 +33,7 @@ public interface INpcAgent
     void NoteAttacked(float now);
 
     /// <summary>Targets the player after the player's hit: the player's transform at the given eye height, no agent target, attacked and damaged set.</summary>
-    void TurnOnPlayer(Transform player, float targetEyeHeight);
+    void TurnOnPlayer(Transform player, float playerEyeHeight);
 
     /// <summary>Targets another agent that hit this one: its transform and eye height, that agent as the agent target, damaged set.</summary>
     void TurnOnAgent(INpcAgent attacker);

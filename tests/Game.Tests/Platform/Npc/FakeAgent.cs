@@ -42,10 +42,10 @@ internal sealed class FakeAgent : Component, INpcAgent
 
     public void NoteAttacked(float now) => AttackedTime = now;
 
-    public void TurnOnPlayer(Transform player, float targetEyeHeight)
+    public void TurnOnPlayer(Transform player, float playerEyeHeight)
     {
         TargetedPlayer = player;
-        TargetEyeHeight = targetEyeHeight;
+        TargetEyeHeight = playerEyeHeight;
         TargetedAgent = null;
         Damaged = true;
     }
