@@ -1,3 +1,0 @@
-namespace Game;
-/// <summary>Marks the game assembly.</summary>
-public static class GameInfo { public const string Name = "Mission Shooter"; }
