@@ -31,7 +31,7 @@ public static class SoldierMachine
     private static StateMachineDefinition Build()
     {
         var machine = new StateMachineBuilder("soldier")
-            .Integer("AnimState")
+            .WholeNumber("AnimState")
             .Trigger("Attack")
             .State(Idle, 2.4f, loop: true)
             .State(Walk, 1.1f, loop: true)

@@ -24,5 +24,5 @@ public sealed class MachineParameter
     public int Index { get; }
 
     /// <inheritdoc />
-    public override string ToString() => $"{Kind} {Name}";
+    public override string ToString() => $"{Kind.Word()} {Name}";
 }

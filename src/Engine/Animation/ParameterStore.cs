@@ -51,7 +51,7 @@ internal sealed class ParameterStore
 
         if (p.Kind != kind && p.Kind != alsoAccepted)
         {
-            Warn(name, $"parameter '{name}' is a {p.Kind}, not a {kind}; the call is ignored.");
+            Warn(name, $"parameter '{name}' is a {p.Kind.Word()}, not a {kind.Word()}; the call is ignored.");
             return -1;
         }
 
@@ -69,7 +69,7 @@ internal sealed class ParameterStore
                 return id;
             }
 
-            Warn(p.Name, $"parameter '{p.Name}' is a {p.Kind}, not a {kind}; the call is ignored.");
+            Warn(p.Name, $"parameter '{p.Name}' is a {p.Kind.Word()}, not a {kind.Word()}; the call is ignored.");
             return -1;
         }
 

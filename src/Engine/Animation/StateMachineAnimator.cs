@@ -186,28 +186,28 @@ public sealed class StateMachineAnimator : Component
     public int ParameterId(string name) => _definition?.ParameterId(name) ?? -1;
 
     /// <summary>Sets a float parameter.</summary>
-    public void SetFloat(string name, float value) => Set(_parameters.Find(_definition, name, ParameterKind.Float, ParameterKind.Float), value);
+    public void SetFloat(string name, float value) => Set(_parameters.Find(_definition, name, ParameterKind.Number, ParameterKind.Number), value);
 
     /// <summary>Sets a float parameter by id.</summary>
-    public void SetFloat(int id, float value) => Set(_parameters.Check(_definition, id, ParameterKind.Float, ParameterKind.Float), value);
+    public void SetFloat(int id, float value) => Set(_parameters.Check(_definition, id, ParameterKind.Number, ParameterKind.Number), value);
 
     /// <summary>Reads a float parameter (0 when unknown).</summary>
-    public float GetFloat(string name) => (float)Get(_parameters.Find(_definition, name, ParameterKind.Float, ParameterKind.Float));
+    public float GetFloat(string name) => (float)Get(_parameters.Find(_definition, name, ParameterKind.Number, ParameterKind.Number));
 
     /// <summary>Reads a float parameter by id.</summary>
-    public float GetFloat(int id) => (float)Get(_parameters.Check(_definition, id, ParameterKind.Float, ParameterKind.Float));
+    public float GetFloat(int id) => (float)Get(_parameters.Check(_definition, id, ParameterKind.Number, ParameterKind.Number));
 
     /// <summary>Sets an integer parameter.</summary>
-    public void SetInteger(string name, int value) => Set(_parameters.Find(_definition, name, ParameterKind.Integer, ParameterKind.Integer), value);
+    public void SetInteger(string name, int value) => Set(_parameters.Find(_definition, name, ParameterKind.WholeNumber, ParameterKind.WholeNumber), value);
 
     /// <summary>Sets an integer parameter by id.</summary>
-    public void SetInteger(int id, int value) => Set(_parameters.Check(_definition, id, ParameterKind.Integer, ParameterKind.Integer), value);
+    public void SetInteger(int id, int value) => Set(_parameters.Check(_definition, id, ParameterKind.WholeNumber, ParameterKind.WholeNumber), value);
 
     /// <summary>Reads an integer parameter (0 when unknown).</summary>
-    public int GetInteger(string name) => (int)Get(_parameters.Find(_definition, name, ParameterKind.Integer, ParameterKind.Integer));
+    public int GetInteger(string name) => (int)Get(_parameters.Find(_definition, name, ParameterKind.WholeNumber, ParameterKind.WholeNumber));
 
     /// <summary>Reads an integer parameter by id.</summary>
-    public int GetInteger(int id) => (int)Get(_parameters.Check(_definition, id, ParameterKind.Integer, ParameterKind.Integer));
+    public int GetInteger(int id) => (int)Get(_parameters.Check(_definition, id, ParameterKind.WholeNumber, ParameterKind.WholeNumber));
 
     /// <summary>Sets a bool parameter.</summary>
     public void SetBool(string name, bool value) => Set(_parameters.Find(_definition, name, ParameterKind.Bool, ParameterKind.Bool), value ? 1 : 0);

@@ -6,7 +6,7 @@ namespace Engine.Animation;
 /// all mistakes at once. A typical character:
 /// <code>
 /// var npc = new StateMachineBuilder("npc")
-///     .Float("Speed").Trigger("Attack")
+///     .Number("Speed").Trigger("Attack")
 ///     .State("Idle", idle).State("Walk", walk).State("Run", run).State("Shoot", shoot)
 ///     .StatesBySpeed("Speed", 0.15f, ("Idle", 0f), ("Walk", 0.1f), ("Run", 2.5f));
 /// npc.FromAnyState("Shoot").If("Attack").AllowSelf();
@@ -29,10 +29,10 @@ public sealed class StateMachineBuilder
     }
 
     /// <summary>Declares a float parameter.</summary>
-    public StateMachineBuilder Float(string name, float initial = 0f) => Parameter(name, ParameterKind.Float, initial);
+    public StateMachineBuilder Number(string name, float initial = 0f) => Parameter(name, ParameterKind.Number, initial);
 
     /// <summary>Declares an integer parameter.</summary>
-    public StateMachineBuilder Integer(string name, int initial = 0) => Parameter(name, ParameterKind.Integer, initial);
+    public StateMachineBuilder WholeNumber(string name, int initial = 0) => Parameter(name, ParameterKind.WholeNumber, initial);
 
     /// <summary>Declares a bool parameter.</summary>
     public StateMachineBuilder Bool(string name, bool initial = false) => Parameter(name, ParameterKind.Bool, initial ? 1 : 0);
@@ -89,7 +89,7 @@ public sealed class StateMachineBuilder
     {
         if (!_parameters.Exists(p => p.Name == parameter))
         {
-            Integer(parameter);
+            WholeNumber(parameter);
         }
 
         for (int i = 0; i < states.Length; i++)
@@ -122,7 +122,7 @@ public sealed class StateMachineBuilder
 
         if (!_parameters.Exists(p => p.Name == parameter))
         {
-            Float(parameter);
+            Number(parameter);
         }
 
         for (int to = 0; to < bands.Length; to++)
@@ -175,7 +175,7 @@ public sealed class StateMachineBuilder
             if (s.SpeedParameter != null)
             {
                 speedParameter = FindParameter(s.SpeedParameter);
-                if (speedParameter is not { Kind: ParameterKind.Float })
+                if (speedParameter is not { Kind: ParameterKind.Number })
                 {
                     errors.Add($"state '{s.Name}': speed parameter '{s.SpeedParameter}' is not a declared float.");
                 }
@@ -231,7 +231,7 @@ public sealed class StateMachineBuilder
 
                 if (!Fits(p.Kind, mode))
                 {
-                    errors.Add($"transition {t}: a {p.Kind} parameter ('{name}') cannot be tested with {mode}.");
+                    errors.Add($"transition {t}: a {p.Kind.Word()} parameter ('{name}') cannot be tested with {mode}.");
                     continue;
                 }
 
@@ -272,8 +272,8 @@ public sealed class StateMachineBuilder
     {
         Comparison.IsTrue => kind is ParameterKind.Bool or ParameterKind.Trigger,
         Comparison.IsFalse => kind == ParameterKind.Bool,
-        Comparison.Greater or Comparison.Less => kind is ParameterKind.Float or ParameterKind.Integer,
-        _ => kind == ParameterKind.Integer,
+        Comparison.Greater or Comparison.Less => kind is ParameterKind.Number or ParameterKind.WholeNumber,
+        _ => kind == ParameterKind.WholeNumber,
     };
 
     private StateMachineBuilder Parameter(string name, ParameterKind kind, double initial)

@@ -1,16 +1,16 @@
 namespace Engine.Core;
 
 /// <summary>
-/// A task scheduler whose tasks run only when the world pumps its <see cref="MainThreadQueue"/>, never inline on the
+/// A task scheduler whose tasks run only when the world pumps its <see cref="MainThreadDispatcher"/>, never inline on the
 /// thread that finished the previous task.
 /// </summary>
 internal sealed class MainThreadTaskScheduler : TaskScheduler
 {
-    private readonly MainThreadQueue _queue;
+    private readonly MainThreadDispatcher _queue;
     private readonly object _gate = new();
     private readonly List<Task> _queued = new();
 
-    public MainThreadTaskScheduler(MainThreadQueue queue)
+    public MainThreadTaskScheduler(MainThreadDispatcher queue)
     {
         _queue = queue;
     }

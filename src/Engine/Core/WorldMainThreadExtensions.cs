@@ -1,15 +1,15 @@
 namespace Engine.Core;
 
-/// <summary>Reaches the world's <see cref="MainThreadQueue"/>, adding it on first use.</summary>
+/// <summary>Reaches the world's <see cref="MainThreadDispatcher"/>, adding it on first use.</summary>
 public static class WorldMainThreadExtensions
 {
     /// <summary>The world's main-thread queue. Call it first on the main thread; worker threads only post to it.</summary>
-    public static MainThreadQueue MainThread(this World world)
+    public static MainThreadDispatcher MainThread(this World world)
     {
-        MainThreadQueue? queue = world.GetSystem<MainThreadQueue>();
+        MainThreadDispatcher? queue = world.GetSystem<MainThreadDispatcher>();
         if (queue == null)
         {
-            queue = new MainThreadQueue(world);
+            queue = new MainThreadDispatcher(world);
             world.AddSystem(queue);
         }
 

@@ -25,7 +25,7 @@ public sealed class InputBinding
     public GamepadAxis PadAxis { get; init; }
 
     /// <summary>Pointer movement that drives the value.</summary>
-    public PointerAxis Pointer { get; init; }
+    public PointerAxis PointerMotion { get; init; }
 
     /// <summary>Pointer movement per pixel (or per wheel notch) in axis units.</summary>
     public float PointerScale { get; init; } = 0.1f;
@@ -155,7 +155,7 @@ public sealed class InputBinding
         return MathF.Abs(v) < DeadZone ? 0f : v;
     }
 
-    private float ReadPointer(RawInput input) => Pointer switch
+    private float ReadPointer(RawInput input) => PointerMotion switch
     {
         PointerAxis.MoveX => input.PointerDelta.X * PointerScale,
         PointerAxis.MoveY => -input.PointerDelta.Y * PointerScale,

@@ -22,9 +22,9 @@ public static class StandardBindings
             PadAxis = GamepadAxis.LeftStickY,
             Smoothed = true,
         };
-        yield return new InputBinding { Name = "Mouse X", Pointer = PointerAxis.MoveX };
-        yield return new InputBinding { Name = "Mouse Y", Pointer = PointerAxis.MoveY };
-        yield return new InputBinding { Name = "Mouse Scroll Wheel", Pointer = PointerAxis.Wheel };
+        yield return new InputBinding { Name = "Mouse X", PointerMotion = PointerAxis.MoveX };
+        yield return new InputBinding { Name = "Mouse Y", PointerMotion = PointerAxis.MoveY };
+        yield return new InputBinding { Name = "Mouse Scroll Wheel", PointerMotion = PointerAxis.Wheel };
         yield return new InputBinding
         {
             Name = "Fire1",

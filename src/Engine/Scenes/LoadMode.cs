@@ -4,7 +4,7 @@ namespace Engine.Scenes;
 public enum LoadMode
 {
     /// <summary>Unload every loaded scene (objects kept across scenes stay) and make the new one active.</summary>
-    Single,
+    Replace,
 
     /// <summary>Add the new scene to the loaded ones; the active scene stays.</summary>
     Additive,

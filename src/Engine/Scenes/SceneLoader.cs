@@ -46,7 +46,7 @@ public sealed class SceneLoader
     public bool HasPendingLoads => _pendingLoads.Count > 0 || _background.Count > 0;
 
     /// <summary>Loads a scene by name at the start of the next frame.</summary>
-    public void Load(string name, LoadMode mode = LoadMode.Single)
+    public void Load(string name, LoadMode mode = LoadMode.Replace)
     {
         int index = Profile.IndexOf(name);
         if (index < 0)
@@ -59,7 +59,7 @@ public sealed class SceneLoader
     }
 
     /// <summary>Loads a scene by build index at the start of the next frame.</summary>
-    public void Load(int buildIndex, LoadMode mode = LoadMode.Single)
+    public void Load(int buildIndex, LoadMode mode = LoadMode.Replace)
     {
         if (buildIndex < 0 || buildIndex >= Profile.Count)
         {
@@ -71,7 +71,7 @@ public sealed class SceneLoader
     }
 
     /// <summary>Starts loading a scene in the background; null (with an error line) for an unknown name.</summary>
-    public SceneLoadOperation? LoadInBackground(string name, LoadMode mode = LoadMode.Single)
+    public SceneLoadOperation? LoadInBackground(string name, LoadMode mode = LoadMode.Replace)
     {
         int index = Profile.IndexOf(name);
         if (index < 0)
@@ -84,7 +84,7 @@ public sealed class SceneLoader
     }
 
     /// <summary>Starts loading a scene by build index in the background; null (with an error line) when out of range.</summary>
-    public SceneLoadOperation? LoadInBackground(int buildIndex, LoadMode mode = LoadMode.Single)
+    public SceneLoadOperation? LoadInBackground(int buildIndex, LoadMode mode = LoadMode.Replace)
     {
         if (buildIndex < 0 || buildIndex >= Profile.Count)
         {
@@ -214,7 +214,7 @@ public sealed class SceneLoader
 
     private void Activate(Scene scene, LoadMode mode)
     {
-        if (mode == LoadMode.Single)
+        if (mode == LoadMode.Replace)
         {
             while (_loaded.Count > 0)
             {
@@ -225,7 +225,7 @@ public sealed class SceneLoader
         scene.World = _world;
         scene.IsLoaded = true;
         _loaded.Add(scene);
-        if (mode == LoadMode.Single || ActiveScene == null)
+        if (mode == LoadMode.Replace || ActiveScene == null)
         {
             ActiveScene = scene;
             _world.Time.MarkSceneLoaded();

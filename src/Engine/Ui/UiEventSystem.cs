@@ -32,13 +32,13 @@ public sealed class UiEventSystem : IWorldSystem
     private Vector2 _lastPosition;
 
     /// <summary>Creates the event system, reading the given pointer (none: no pointer events until one is set).</summary>
-    public UiEventSystem(IPointerState? pointer = null)
+    public UiEventSystem(IPointerState? pointerSource = null)
     {
-        Pointer = pointer;
+        PointerSource = pointerSource;
     }
 
     /// <summary>The pointer the UI follows; null while there is none.</summary>
-    public IPointerState? Pointer { get; set; }
+    public IPointerState? PointerSource { get; set; }
 
     /// <summary>The screen size in pixels that canvases lay out for: the platform's screen size each frame when the world has one, else what the window or a test sets.</summary>
     public Vector2 ScreenSize
@@ -149,7 +149,7 @@ public sealed class UiEventSystem : IWorldSystem
             Focus(null);
         }
 
-        IPointerState? pointer = Pointer;
+        IPointerState? pointer = PointerSource;
         if (pointer == null || !pointer.IsPresent)
         {
             PointerTarget = null;

@@ -53,7 +53,7 @@ public sealed class Loading : Component
     /// <summary>Loads the scene behind the timed bar; see the class summary.</summary>
     public IEnumerator<Wait> LoadSceneAsync(string sceneName)
     {
-        _operation = World.Scenes.LoadInBackground(sceneName, LoadMode.Single);
+        _operation = World.Scenes.LoadInBackground(sceneName, LoadMode.Replace);
         if (_operation != null)
         {
             _operation.AllowActivation = false;

@@ -15,6 +15,6 @@ public sealed class Presplash : Component
     private IEnumerator<Wait> WaitThenLoad()
     {
         yield return Wait.Seconds(3);
-        World.Scenes.LoadInBackground(SceneName, LoadMode.Single);
+        World.Scenes.LoadInBackground(SceneName, LoadMode.Replace);
     }
 }

@@ -36,7 +36,7 @@ public sealed class SplashScript : Component
     public IEnumerator<Wait> MyFun2()
     {
         yield return Wait.NextFrame;
-        _load = World.Scenes.LoadInBackground(MenuScene, LoadMode.Single);
+        _load = World.Scenes.LoadInBackground(MenuScene, LoadMode.Replace);
         if (_load == null)
         {
             yield break;

@@ -12,23 +12,23 @@ public sealed partial class AdsManager
     // The queue is looked up while the handler is made, on the main thread: a worker must not search the world's systems.
     private Action OnMain(Action handler)
     {
-        MainThreadQueue main = World.MainThread();
+        MainThreadDispatcher main = World.MainThread();
         return () => RunOnMain(main, handler);
     }
 
     private Action<T> OnMain<T>(Action<T> handler)
     {
-        MainThreadQueue main = World.MainThread();
+        MainThreadDispatcher main = World.MainThread();
         return value => RunOnMain(main, () => handler(value));
     }
 
     private Action<T1, T2> OnMain<T1, T2>(Action<T1, T2> handler)
     {
-        MainThreadQueue main = World.MainThread();
+        MainThreadDispatcher main = World.MainThread();
         return (first, second) => RunOnMain(main, () => handler(first, second));
     }
 
-    private static void RunOnMain(MainThreadQueue main, Action work)
+    private static void RunOnMain(MainThreadDispatcher main, Action work)
     {
         if (main.IsMainThread)
         {

@@ -72,16 +72,16 @@ public class StateMachineAnimatorTests
 
     public static TheoryData<ParameterKind, Comparison, float, double, double, bool> Conditions => new()
     {
-        { ParameterKind.Float, Comparison.Greater, 0.5f, 0, 0.6, true },
-        { ParameterKind.Float, Comparison.Greater, 0.5f, 0, 0.5, false },
-        { ParameterKind.Float, Comparison.Less, 0.5f, 1, 0.4, true },
-        { ParameterKind.Float, Comparison.Less, 0.5f, 1, 0.5, false },
-        { ParameterKind.Integer, Comparison.Equal, 3, 0, 3, true },
-        { ParameterKind.Integer, Comparison.Equal, 3, 0, 2, false },
-        { ParameterKind.Integer, Comparison.NotEqual, 3, 3, 2, true },
-        { ParameterKind.Integer, Comparison.NotEqual, 3, 3, 3, false },
-        { ParameterKind.Integer, Comparison.Greater, 1, 0, 2, true },
-        { ParameterKind.Integer, Comparison.Less, 1, 5, 1, false },
+        { ParameterKind.Number, Comparison.Greater, 0.5f, 0, 0.6, true },
+        { ParameterKind.Number, Comparison.Greater, 0.5f, 0, 0.5, false },
+        { ParameterKind.Number, Comparison.Less, 0.5f, 1, 0.4, true },
+        { ParameterKind.Number, Comparison.Less, 0.5f, 1, 0.5, false },
+        { ParameterKind.WholeNumber, Comparison.Equal, 3, 0, 3, true },
+        { ParameterKind.WholeNumber, Comparison.Equal, 3, 0, 2, false },
+        { ParameterKind.WholeNumber, Comparison.NotEqual, 3, 3, 2, true },
+        { ParameterKind.WholeNumber, Comparison.NotEqual, 3, 3, 3, false },
+        { ParameterKind.WholeNumber, Comparison.Greater, 1, 0, 2, true },
+        { ParameterKind.WholeNumber, Comparison.Less, 1, 5, 1, false },
         { ParameterKind.Bool, Comparison.IsTrue, 0, 0, 1, true },
         { ParameterKind.Bool, Comparison.IsTrue, 0, 0, 0, false },
         { ParameterKind.Bool, Comparison.IsFalse, 0, 1, 0, true },
@@ -95,11 +95,11 @@ public class StateMachineAnimatorTests
         var b = new StateMachineBuilder("test");
         switch (kind)
         {
-            case ParameterKind.Float:
-                b.Float("p", (float)initial);
+            case ParameterKind.Number:
+                b.Number("p", (float)initial);
                 break;
-            case ParameterKind.Integer:
-                b.Integer("p", (int)initial);
+            case ParameterKind.WholeNumber:
+                b.WholeNumber("p", (int)initial);
                 break;
             default:
                 b.Bool("p", initial != 0);
@@ -114,10 +114,10 @@ public class StateMachineAnimatorTests
 
         switch (kind)
         {
-            case ParameterKind.Float:
+            case ParameterKind.Number:
                 animator.SetFloat("p", (float)value);
                 break;
-            case ParameterKind.Integer:
+            case ParameterKind.WholeNumber:
                 animator.SetInteger("p", (int)value);
                 break;
             default:
@@ -132,7 +132,7 @@ public class StateMachineAnimatorTests
     [Fact]
     public void Conditions_are_judged_on_every_parameter_set_in_the_same_frame()
     {
-        var b = new StateMachineBuilder("test").Float("Speed").Bool("Crouch");
+        var b = new StateMachineBuilder("test").Number("Speed").Bool("Crouch");
         b.State("Stand", 1f, loop: true).State("Walk", 1f, loop: true).State("Sneak", 1f, loop: true);
         b.Transition("Stand", "Walk").Greater("Speed", 0.1f).IfNot("Crouch");
         b.Transition("Stand", "Sneak").Greater("Speed", 0.1f).If("Crouch");

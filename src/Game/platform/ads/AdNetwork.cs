@@ -7,13 +7,13 @@ namespace Game.Platform.Ads;
 /// The advertising service the game talks to, simulated on this machine. It knows a catalogue of unit ids, answers
 /// requests after the configured latency with an ad or a failure, and puts what it serves on the <see cref="AdScreen"/>.
 /// Like a real ad service it raises its events on its own worker thread unless <see cref="DeliverEventsOnMainThread"/>
-/// was switched on, in which case they arrive through the world's <see cref="MainThreadQueue"/>. Its clock is the
+/// was switched on, in which case they arrive through the world's <see cref="MainThreadDispatcher"/>. Its clock is the
 /// world's real time, so answers come while the game is paused too.
 /// </summary>
 public sealed class AdNetwork : IWorldSystem
 {
     private readonly World _world;
-    private readonly MainThreadQueue _mainThread;
+    private readonly MainThreadDispatcher _mainThread;
     private readonly RealTimeTimers _timers = new();
     private readonly int[] _requests = new int[5];
     private readonly Random _dice;

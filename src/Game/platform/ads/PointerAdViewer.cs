@@ -18,9 +18,9 @@ public sealed class PointerAdViewer : IAdViewer
         var viewer = new PointerAdViewer();
         screen.Viewer = viewer;
         UiEventSystem events = UiEventSystem.For(world);
-        if (events.Pointer is { } pointer and not ShieldedPointer)
+        if (events.PointerSource is { } pointer and not ShieldedPointer)
         {
-            events.Pointer = new ShieldedPointer(pointer, screen);
+            events.PointerSource = new ShieldedPointer(pointer, screen);
         }
 
         return viewer;

@@ -20,7 +20,7 @@ public sealed class PrivacyConsent : IWorldSystem
 
     private readonly World _world;
     private readonly string? _decisionPath;
-    private readonly MainThreadQueue _mainThread;
+    private readonly MainThreadDispatcher _mainThread;
     private readonly RealTimeTimers _timers = new();
     private bool _upToDate;
 

@@ -8,14 +8,14 @@ namespace Engine.Core;
 /// network, a remote-configuration client) post their callbacks here, because game code takes no locks.
 /// Work posted while the queue is being run waits for the next frame, so a callback that posts again never stalls a frame.
 /// </summary>
-public sealed class MainThreadQueue : IWorldSystem
+public sealed class MainThreadDispatcher : IWorldSystem
 {
     private readonly ConcurrentQueue<Action> _work = new();
     private readonly World _world;
     private readonly int _mainThreadId;
 
     /// <summary>A queue for a world; the thread creating it is taken as the main thread.</summary>
-    public MainThreadQueue(World world)
+    public MainThreadDispatcher(World world)
     {
         _world = world;
         _mainThreadId = Environment.CurrentManagedThreadId;

@@ -8,7 +8,7 @@ public class MainThreadQueueTests
     public void Work_posted_from_other_threads_runs_on_the_main_thread_at_the_next_frame_in_order()
     {
         var w = new TestWorld();
-        MainThreadQueue queue = w.World.MainThread();
+        MainThreadDispatcher queue = w.World.MainThread();
         int mainThread = Environment.CurrentManagedThreadId;
         var ran = new List<(int Value, int Thread)>();
         var worker = new Thread(() =>
@@ -32,7 +32,7 @@ public class MainThreadQueueTests
     public void A_failing_piece_is_logged_the_rest_runs_and_work_posted_while_running_waits_a_frame()
     {
         var w = new TestWorld();
-        MainThreadQueue queue = w.World.MainThread();
+        MainThreadDispatcher queue = w.World.MainThread();
         var ran = new List<string>();
         queue.Post(() => throw new InvalidOperationException("broken callback"));
         queue.Post(() =>
