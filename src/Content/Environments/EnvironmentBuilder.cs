@@ -36,7 +36,7 @@ public sealed class EnvironmentBuilder
     {
         if (!_groups.TryGetValue(group, out SceneObject? parent))
         {
-            parent = _scene.Create(group, Root);
+            parent = Scene.Create(group, Root);
             _groups[group] = parent;
         }
 
@@ -192,7 +192,7 @@ public sealed class EnvironmentBuilder
 
     private SceneObject Piece(string name, Vector3 center, Quaternion rotation)
     {
-        SceneObject obj = Current != null ? _scene.Create(name, Current) : _scene.Create(name, Root);
+        SceneObject obj = Current != null ? Scene.Create(name, Current) : Scene.Create(name, Root);
         obj.Transform.SetPositionAndRotation(center, rotation);
         return obj;
     }

@@ -81,7 +81,7 @@ internal sealed unsafe class LitMaterial : IDisposable
     }
 
     /// <summary>Unbinds the shadow map after the 3D pass, so later 2D drawing starts from a clean texture state.</summary>
-    public void EndShadows()
+    public static void EndShadows()
     {
         Rlgl.ActiveTextureSlot(ShadowSlot);
         Rlgl.DisableTexture();

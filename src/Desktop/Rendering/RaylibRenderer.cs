@@ -193,7 +193,7 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
         finally
         {
             Raylib.EndMode3D();
-            _lit.EndShadows();
+            LitMaterial.EndShadows();
             _lit.SetEmissive(false);
         }
     }

@@ -163,10 +163,10 @@ public abstract class Component
         => World.ScheduledCalls.Schedule(this, methodName, delaySeconds, repeatSeconds);
 
     /// <summary>Cancels this component's scheduled calls of the given name, or all of them when the name is null.</summary>
-    public void CancelScheduledCalls(string? methodName = null) => World.ScheduledCalls.Cancel(this, methodName);
+    public void CancelScheduledCalls(string? methodName = null) => ScheduledCalls.Cancel(this, methodName);
 
     /// <summary>True while a call of the given name is scheduled on this component.</summary>
-    public bool IsCallScheduled(string methodName) => World.ScheduledCalls.IsScheduled(this, methodName);
+    public bool IsCallScheduled(string methodName) => ScheduledCalls.IsScheduled(this, methodName);
 
     /// <summary>The first component of the given type on the owner.</summary>
     public T? GetComponent<T>() where T : class => Owner.GetComponent<T>();

@@ -304,7 +304,7 @@ internal sealed class Lifecycle
         }
 
         c.State.Destroyed = true;
-        _world.ScheduledCalls.Cancel(c, null);
+        ScheduledCalls.Cancel(c, null);
         _world.Registry.ComponentRemoved(c);
         if (c.State.Created)
         {

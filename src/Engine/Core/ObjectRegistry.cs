@@ -54,7 +54,7 @@ internal sealed class ObjectRegistry
         AddTo(_byTag, obj.Tag, obj);
     }
 
-    public void Reparented(SceneObject obj)
+    public static void Reparented(SceneObject obj)
     {
         if (obj.IsDestroyed || obj.Scene == null)
         {

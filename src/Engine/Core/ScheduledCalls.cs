@@ -34,7 +34,7 @@ internal sealed class ScheduledCalls
         _queue.Enqueue(entry, _world.Time.ScaledTime + Math.Max(0, delaySeconds));
     }
 
-    public void Cancel(Component owner, string? methodName)
+    public static void Cancel(Component owner, string? methodName)
     {
         List<Entry>? entries = owner.ScheduledEntries;
         if (entries == null)
@@ -52,7 +52,7 @@ internal sealed class ScheduledCalls
         }
     }
 
-    public bool IsScheduled(Component owner, string methodName)
+    public static bool IsScheduled(Component owner, string methodName)
     {
         List<Entry>? entries = owner.ScheduledEntries;
         if (entries == null)

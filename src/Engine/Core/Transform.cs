@@ -208,7 +208,11 @@ public sealed class Transform
             return;
         }
 
-        Owner.World?.Registry.Reparented(Owner);
+        if (Owner.World != null)
+        {
+            ObjectRegistry.Reparented(Owner);
+        }
+
         Owner.RefreshActive();
     }
 

@@ -9,22 +9,22 @@ namespace Engine.Input;
 public struct GamepadState
 {
     /// <summary>True when a gamepad is plugged in.</summary>
-    public bool Connected;
+    public bool Connected { get; set; }
 
     /// <summary>The left stick.</summary>
-    public Vector2 LeftStick;
+    public Vector2 LeftStick { get; set; }
 
     /// <summary>The right stick.</summary>
-    public Vector2 RightStick;
+    public Vector2 RightStick { get; set; }
 
     /// <summary>The left trigger.</summary>
-    public float LeftTrigger;
+    public float LeftTrigger { get; set; }
 
     /// <summary>The right trigger.</summary>
-    public float RightTrigger;
+    public float RightTrigger { get; set; }
 
     /// <summary>The held buttons.</summary>
-    public GamepadButton Buttons;
+    public GamepadButton Buttons { get; set; }
 
     /// <summary>True when the button is held.</summary>
     public readonly bool IsDown(GamepadButton button) => Connected && (Buttons & button) != 0;

@@ -28,7 +28,7 @@ public sealed class RawInput
     public float Scroll { get; set; }
 
     /// <summary>The first gamepad.</summary>
-    public GamepadState Gamepad;
+    public GamepadState Gamepad { get; set; }
 
     /// <summary>
     /// Fingers down on a touch screen. When a source reports none, a held left mouse button stands in for finger 0.

@@ -45,8 +45,8 @@ public sealed class Scene
         return obj;
     }
 
-    /// <summary>Creates an object under a parent in this scene.</summary>
-    public SceneObject Create(string name, SceneObject parent)
+    /// <summary>Creates an object under a parent; it belongs to whatever scene the parent is in.</summary>
+    public static SceneObject Create(string name, SceneObject parent)
     {
         var obj = new SceneObject(name, parent);
         return obj;

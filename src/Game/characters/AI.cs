@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Engine.Animation;
 using Engine.Audio;
@@ -17,6 +18,7 @@ namespace Game.Characters;
 /// <see cref="INpcAgent"/>. Public fields are the designer's settings (initialisers are the defaults) and the state
 /// the agent and its kit companions share; the operations live in the other parts of this class.
 /// </summary>
+[SuppressMessage("Naming", "CA1708:Identifiers should differ by more than case", Justification = "The game's own names: the operation StandWatch() beside the setting standWatch.")]
 public sealed partial class AI : Component, INpcAgent
 {
     /// <summary>The sight ray sees layers 0, 10, 11, 13 and 20: level, props, player, characters, lean collider.</summary>
@@ -231,6 +233,7 @@ public sealed partial class AI : Component, INpcAgent
     }
 
     /// <summary>Has no behaviour: death belongs to the damage receiver.</summary>
+    [SuppressMessage("Performance", "CA1822:Mark members as static", Justification = "One of the game's named operations, called on the component by its buttons and scripts.")]
     public void EnemyDeath()
     {
     }

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Numerics;
 using Engine.Audio;
@@ -146,6 +147,7 @@ public sealed partial class CanvasManager : Component
     public void CamSensitivity() => Menu_Manager.StoreSensitivity(this, SensitivitySlider!.Value);
 
     /// <summary>Asks the ad manager, when there is one, for an interstitial.</summary>
+    [SuppressMessage("Performance", "CA1822:Mark members as static", Justification = "One of the game's named operations, called on the component by its buttons and scripts.")]
     public void InterstitialAd()
     {
         if (AdsManager.Instance is { IsDestroyed: false } ads)
@@ -155,6 +157,7 @@ public sealed partial class CanvasManager : Component
     }
 
     /// <summary>Plays a clip through the sound-effect player, when there is one.</summary>
+    [SuppressMessage("Performance", "CA1822:Mark members as static", Justification = "One of the game's named operations, called on the component by its buttons and scripts.")]
     public void PlaySfx(SoundClip clip)
     {
         if (MySoundManager.instance is { IsDestroyed: false } player)

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Engine.Audio;
 using Engine.Platform;
 using Game.State;
@@ -112,6 +113,7 @@ public sealed partial class Level_Manager
     }
 
     /// <summary>Plays an interface sound through the effect player, when there is one.</summary>
+    [SuppressMessage("Performance", "CA1822:Mark members as static", Justification = "One of the game's named operations, called on the component by its buttons and scripts.")]
     public void PlaySfx(SoundClip clip) => LiveSoundPlayer()?.PlaySoundbyClip(clip);
 
     /// <summary>Pauses the background music for a non-zero <paramref name="state"/>, resumes it for 0.</summary>

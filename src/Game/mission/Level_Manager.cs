@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using Engine.Audio;
 using Engine.Core;
@@ -17,6 +18,7 @@ namespace Game.Mission;
 /// destroyed cameras and headshots, and decides success or failure. The in-mission buttons live in the other half of
 /// this class. Other components reach it through <see cref="instance"/>; the character kit through its mission seam.
 /// </summary>
+[SuppressMessage("Naming", "CA1708:Identifiers should differ by more than case", Justification = "The game's own names: the operations AutoFireToggle() and HeadShot() beside the fields AutofireToggle and Headshot.")]
 public sealed partial class Level_Manager : Component, IMissionReports
 {
     /// <summary>The controller of the running game scene; the newest one wins.</summary>

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Engine.Core;
 using Engine.Platform;
 
@@ -10,5 +11,6 @@ public sealed class CustomInter : Component
     public void OpenURL(string str) => World.Platform().OpenAddress(str);
 
     /// <summary>Closes the panel.</summary>
+    [SuppressMessage("Performance", "CA1822:Mark members as static", Justification = "One of the game's named operations, called on the component by its buttons and scripts.")]
     public void CloseAd(SceneObject obj) => obj?.SetActive(false);
 }

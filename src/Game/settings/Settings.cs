@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Engine.Audio;
 using Engine.Core;
 using Engine.Ui;
@@ -55,11 +56,13 @@ public sealed class Settings : Component
     public void SaveViewDistance() => World.Preferences.SetFloat(PrefKeys.ViewDistance, viewDistance!.Value);
 
     /// <summary>Quality buttons: the level is the memory check's choice, so this does nothing.</summary>
+    [SuppressMessage("Performance", "CA1822:Mark members as static", Justification = "One of the game's named operations, called on the component by its buttons and scripts.")]
     public void SetQualityLevel(int id)
     {
     }
 
     /// <summary>Resolution buttons: the window decides the resolution, so this does nothing.</summary>
+    [SuppressMessage("Performance", "CA1822:Mark members as static", Justification = "One of the game's named operations, called on the component by its buttons and scripts.")]
     public void SetResolution(int id)
     {
     }

@@ -205,7 +205,7 @@ internal sealed class MissionScene : IDisposable
         }
 
         PlayerParent = scene.Create("PlayerParent");
-        Player = scene.Create("Player", PlayerParent);
+        Player = Scene.Create("Player", PlayerParent);
         Player.Tag = MissionTags.Player;
         Player.AddComponent(new CapsuleCollider { Radius = 0.4f, Height = 1.8f });
         Player.AddComponent(new Rigidbody { IsKinematic = true, UseGravity = false });
@@ -274,7 +274,7 @@ internal sealed class MissionScene : IDisposable
         m.BgMusic = music.AddComponent(new SoundSource { Clip = Beep("music"), Loop = true, PlayOnEnable = true });
 
         SceneObject effects = scene.Create("SoundEffects");
-        SceneObject jingles = scene.Create("Jingles", effects);
+        SceneObject jingles = Scene.Create("Jingles", effects);
         effects.AddComponent(new SoundSource());
         Sound = effects.AddComponent(new MySoundManager
         {

@@ -93,7 +93,7 @@ public class AdsManagerBannerTests
         rig.Ads.TopSmallBanner();
         rig.Seconds(1);
         AdBanner banner = Assert.Single(rig.Screen.Banners);
-        rig.Screen.ClickBanner(banner);
+        AdScreen.ClickBanner(banner);
         rig.Frames(2);
 
         var lines = rig.DebugLines.Where(l => l.StartsWith("Banner view", StringComparison.Ordinal) || l.StartsWith("Loading banner", StringComparison.Ordinal)).ToList();

@@ -32,7 +32,7 @@ public sealed class AdFailure
     public string Message { get; }
 
     /// <summary>Which part of the system failed.</summary>
-    public string Domain => "simulated-ad-network";
+    public string Domain { get; } = "simulated-ad-network";
 
     /// <inheritdoc />
     public override string ToString() => $"Code: {Code}, Message: {Message}, Domain: {Domain}";

@@ -72,7 +72,7 @@ public sealed class AdScreen : IWorldSystem
     public void ClickFullScreen() => FullScreen?.ClickedByViewer();
 
     /// <summary>Clicks a displayed banner.</summary>
-    public void ClickBanner(AdBanner banner) => banner.ClickedByViewer();
+    public static void ClickBanner(AdBanner banner) => banner.ClickedByViewer();
 
     /// <summary>Answers the consent dialog; false when none is up.</summary>
     public bool AnswerDialog(bool consent)

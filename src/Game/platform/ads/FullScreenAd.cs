@@ -65,7 +65,7 @@ public abstract class FullScreenAd
     };
 
     /// <summary>The reward this ad pays when watched to the end.</summary>
-    public AdReward Reward => new("coins", 10);
+    public AdReward Reward { get; } = new("coins", 10);
 
     /// <summary>True while the ad is loaded, not yet shown and not destroyed.</summary>
     public bool CanShowAd() => State == FullScreenState.Ready;

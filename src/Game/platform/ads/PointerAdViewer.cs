@@ -69,7 +69,7 @@ public sealed class PointerAdViewer : IAdViewer
         AdBanner? banner = screen.BannerAt(at.X, at.Y);
         if (banner != null)
         {
-            screen.ClickBanner(banner);
+            AdScreen.ClickBanner(banner);
         }
     }
 }
