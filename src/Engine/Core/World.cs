@@ -50,8 +50,11 @@ public sealed class World
     /// <summary>The stored preferences the game reads and writes; in memory until the app opens the file in the data folder.</summary>
     public StoredPreferences Preferences { get; set; } = StoredPreferences.InMemory();
 
-    /// <summary>The folder for the player's data (stored preferences, logs, analytics); the app sets it from its command line.</summary>
-    public string DataFolder { get; set; } = Path.Combine(Path.GetTempPath(), "MissionShooter");
+    /// <summary>
+    /// The folder for the player's data (stored preferences, logs, analytics). The app names and sets it; until then it
+    /// is a scratch folder under the temporary folder, so a world built without an app writes nowhere that matters.
+    /// </summary>
+    public string DataFolder { get; set; } = Path.Combine(Path.GetTempPath(), "world-data");
 
     /// <summary>The immediate-mode GUI the GUI pass draws into.</summary>
     public Ui.Gui Gui { get; }
