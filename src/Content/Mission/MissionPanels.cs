@@ -1,4 +1,5 @@
 using System.Numerics;
+using Content.Pictures;
 using Engine.Core;
 using Engine.Scenes;
 using Engine.Ui;
@@ -133,7 +134,7 @@ public sealed class MissionPanels
         UiText coins = UiFactory.Text(card, "Coins Earned", "+0 COINS", 64, TextAlignment.MiddleCenter, Gold);
         coins.Rect.Place(new Vector2(0.5f, 1f), new Vector2(800f, 100f), new Vector2(0f, -170f), new Vector2(0.5f, 1f));
         coins.Bold = true;
-        UiImage coin = UiFactory.Image(card, "Coin", BuiltInPictures.Coin, Color.White);
+        UiImage coin = CoinPicture.Image(card, Color.White);
         coin.Rect.Place(new Vector2(0.5f, 1f), new Vector2(84f, 84f), new Vector2(-330f, -178f), new Vector2(0.5f, 1f));
         root.AddComponent(new CoinsEarnedText { label = coins });
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Content.Pictures;
 using Content.Sounds;
 using Engine.Audio;
 using Engine.Core;
@@ -35,7 +36,7 @@ internal static class SandboxHud
 
         UiImage coinPanel = UiFactory.Panel(canvas.Owner, "Coin Panel", Color.FromHex("#1E2430CC"), BuiltInPictures.Pill);
         coinPanel.Rect.Place(new Vector2(1, 1), new Vector2(300, 84), new Vector2(-32, -32), new Vector2(1, 1));
-        UiImage coinIcon = UiFactory.Image(coinPanel.Owner, "Coin", BuiltInPictures.Coin, Color.FromHex("#F2C14E"));
+        UiImage coinIcon = CoinPicture.Image(coinPanel.Owner, Color.FromHex("#F2C14E"));
         coinIcon.Rect.Place(new Vector2(0, 0.5f), new Vector2(60, 60), new Vector2(16, 0), new Vector2(0, 0.5f));
         UiText coins = UiFactory.Text(coinPanel.Owner, "Coins", "1250", 44, TextAlignment.MiddleRight);
         coins.Rect.Stretch(88, 0, 28, 0);

@@ -9,41 +9,98 @@ namespace Engine.Ui;
 /// </summary>
 public static class BuiltInPictures
 {
+    /// <summary>A plain white square, for flat panels and bars.</summary>
     public const string Solid = "solid";
-    public const string Rounded = "rounded";
-    public const string RoundedSmall = "rounded.small";
-    public const string RoundedLarge = "rounded.large";
-    public const string Pill = "pill";
-    public const string Circle = "circle";
-    public const string Ring = "ring";
-    public const string FadeDown = "fade.down";
-    public const string Play = "icon.play";
-    public const string Pause = "icon.pause";
-    public const string Home = "icon.home";
-    public const string Restart = "icon.restart";
-    public const string Close = "icon.close";
-    public const string Check = "icon.check";
-    public const string Plus = "icon.plus";
-    public const string Minus = "icon.minus";
-    public const string Lock = "icon.lock";
-    public const string Coin = "icon.coin";
-    public const string Star = "icon.star";
-    public const string Heart = "icon.heart";
-    public const string Sound = "icon.sound";
-    public const string SoundOff = "icon.sound.off";
-    public const string Music = "icon.music";
-    public const string MusicOff = "icon.music.off";
-    public const string Settings = "icon.settings";
-    public const string ArrowLeft = "icon.arrow.left";
-    public const string ArrowRight = "icon.arrow.right";
-    public const string ArrowUp = "icon.arrow.up";
-    public const string ArrowDown = "icon.arrow.down";
-    public const string Crosshair = "icon.crosshair";
-    public const string Video = "icon.video";
-    public const string Info = "icon.info";
 
-    private static readonly Color Gold = Color.FromHex("#F6C445");
-    private static readonly Color DarkGold = Color.FromHex("#C98F1C");
+    /// <summary>A panel with corners rounded at 16 pixels.</summary>
+    public const string Rounded = "rounded";
+
+    /// <summary>A panel with corners rounded at 8 pixels.</summary>
+    public const string RoundedSmall = "rounded.small";
+
+    /// <summary>A panel with corners rounded at 32 pixels.</summary>
+    public const string RoundedLarge = "rounded.large";
+
+    /// <summary>A panel whose short sides are fully round.</summary>
+    public const string Pill = "pill";
+
+    /// <summary>A filled disc.</summary>
+    public const string Circle = "circle";
+
+    /// <summary>A thin circle outline.</summary>
+    public const string Ring = "ring";
+
+    /// <summary>A vertical fade, solid at the top and clear at the foot.</summary>
+    public const string FadeDown = "fade.down";
+
+    /// <summary>A right-pointing triangle.</summary>
+    public const string Play = "icon.play";
+
+    /// <summary>Two upright bars.</summary>
+    public const string Pause = "icon.pause";
+
+    /// <summary>A house.</summary>
+    public const string Home = "icon.home";
+
+    /// <summary>A circular arrow.</summary>
+    public const string Restart = "icon.restart";
+
+    /// <summary>A diagonal cross.</summary>
+    public const string Close = "icon.close";
+
+    /// <summary>A tick.</summary>
+    public const string Check = "icon.check";
+
+    /// <summary>A plus sign.</summary>
+    public const string Plus = "icon.plus";
+
+    /// <summary>A minus sign.</summary>
+    public const string Minus = "icon.minus";
+
+    /// <summary>A padlock.</summary>
+    public const string Lock = "icon.lock";
+
+    /// <summary>A five-pointed star.</summary>
+    public const string Star = "icon.star";
+
+    /// <summary>A heart.</summary>
+    public const string Heart = "icon.heart";
+
+    /// <summary>A speaker with sound waves.</summary>
+    public const string Sound = "icon.sound";
+
+    /// <summary>A speaker crossed out.</summary>
+    public const string SoundOff = "icon.sound.off";
+
+    /// <summary>A pair of musical notes.</summary>
+    public const string Music = "icon.music";
+
+    /// <summary>Musical notes struck through.</summary>
+    public const string MusicOff = "icon.music.off";
+
+    /// <summary>A cog wheel.</summary>
+    public const string Settings = "icon.settings";
+
+    /// <summary>A chevron pointing left.</summary>
+    public const string ArrowLeft = "icon.arrow.left";
+
+    /// <summary>A chevron pointing right.</summary>
+    public const string ArrowRight = "icon.arrow.right";
+
+    /// <summary>A chevron pointing up.</summary>
+    public const string ArrowUp = "icon.arrow.up";
+
+    /// <summary>A chevron pointing down.</summary>
+    public const string ArrowDown = "icon.arrow.down";
+
+    /// <summary>A ring with four ticks and a centre dot.</summary>
+    public const string Crosshair = "icon.crosshair";
+
+    /// <summary>A film camera.</summary>
+    public const string Video = "icon.video";
+
+    /// <summary>An i in a circle.</summary>
+    public const string Info = "icon.info";
 
     /// <summary>Registers every built-in picture.</summary>
     public static void AddTo(PictureRegistry registry)
@@ -79,12 +136,6 @@ public static class BuiltInPictures
             PictureShape.Box(0.2f, 0.46f, 0.8f, 0.88f, 0.06f),
             PictureShape.Disc(0.5f, 0.62f, 0.065f).Cutting(),
             PictureShape.Box(0.47f, 0.62f, 0.53f, 0.77f).Cutting()));
-        registry.Register(Icon(
-            Coin,
-            PictureShape.Disc(0.5f, 0.5f, 0.44f, DarkGold),
-            PictureShape.Disc(0.5f, 0.5f, 0.37f, Gold),
-            PictureShape.Ring(0.5f, 0.5f, 0.28f, 0.04f, DarkGold),
-            PictureShape.Box(0.44f, 0.32f, 0.56f, 0.68f, 0.02f, DarkGold)));
         registry.Register(Icon(Star, PictureShape.Polygon(null, StarPoints(0.5f, 0.53f, 0.46f, 0.19f))));
         registry.Register(Icon(
             Heart,

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Content.Pictures;
 using Engine.Core;
 using Engine.Ui;
 using Game.Platform.Rewards;
@@ -26,7 +27,7 @@ internal static class DailyRewardPanelBuilder
             highlight.RaycastTarget = false;
             UiImage tile = MenuStyle.Card(card.Owner, "Day " + (i + 1), new Vector2(0.5f, 0.5f), new Vector2(176, 236), new Vector2(x, 40), MenuStyle.PanelLight);
             MenuStyle.Label(tile.Owner, "Day", "DAY " + (i + 1).ToString(CultureInfo.InvariantCulture), 28, TextAlignment.MiddleCenter, MenuStyle.Muted).Rect.Place(new Vector2(0.5f, 1), new Vector2(170, 40), new Vector2(0, -16));
-            UiImage coin = UiFactory.Image(tile.Owner, "Coin", BuiltInPictures.Coin, Color.White);
+            UiImage coin = CoinPicture.Image(tile.Owner, Color.White);
             coin.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(86, 86), new Vector2(0, 6));
             MenuStyle.Label(tile.Owner, "Amount", reward.rewards[i].ToString(CultureInfo.InvariantCulture), 38, TextAlignment.MiddleCenter, MenuStyle.Gold).Rect.Place(new Vector2(0.5f, 0), new Vector2(170, 50), new Vector2(0, 24));
             UiImage tick = UiFactory.Panel(tile.Owner, "Claimed", new Color(0.05f, 0.08f, 0.1f, 0.7f), BuiltInPictures.RoundedLarge);
@@ -40,7 +41,8 @@ internal static class DailyRewardPanelBuilder
 
         UiText status = MenuStyle.Label(card.Owner, "Status", string.Empty, 34, TextAlignment.MiddleCenter);
         status.Rect.Place(new Vector2(0.5f, 0), new Vector2(900, 50), new Vector2(0, 160));
-        UiButton claim = MenuStyle.BigButton(card.Owner, "Claim Button", "CLAIM", MenuStyle.Go, new Vector2(0.5f, 0), new Vector2(360, 110), new Vector2(0, 36), BuiltInPictures.Coin, 48);
+        CoinPicture.Register();
+        UiButton claim = MenuStyle.BigButton(card.Owner, "Claim Button", "CLAIM", MenuStyle.Go, new Vector2(0.5f, 0), new Vector2(360, 110), new Vector2(0, 36), CoinPicture.Name, 48);
         ctx.Bind(claim, () => reward.Claim());
         reward.OnClaimed.Add(ctx.Menu.UpdateCoinsText);
         reward.OnClaimed.Add(ctx.CanvasManager.UpdateCoins);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Content.Menus;
+using Content.Pictures;
 using Engine.Core;
 using Engine.Ui;
 
@@ -52,12 +53,13 @@ internal static class GunScreenBuilder
         ctx.CanvasManager.DamageFill = MenuStyle.Bar(details.Owner, "DAMAGE", new Vector2(0, -500), 560, MenuStyle.Stop);
 
         SceneObject priceRow = MenuStyle.Group(details.Owner, "Price", new Vector2(0.5f, 0), new Vector2(560, 80), new Vector2(0, 170));
-        UiImage coin = UiFactory.Image(priceRow, "Coin", BuiltInPictures.Coin, Engine.Rendering.Color.White);
+        UiImage coin = CoinPicture.Image(priceRow, Engine.Rendering.Color.White);
         coin.Rect.Place(new Vector2(0, 0.5f), new Vector2(64, 64), Vector2.Zero, new Vector2(0, 0.5f));
         UiText price = MenuStyle.Label(priceRow, "Price Text", "0", 56, TextAlignment.MiddleLeft, MenuStyle.Gold);
         price.Rect.Stretch(84, 0, 0, 0);
 
-        UiButton buy = MenuStyle.BigButton(details.Owner, "Buy Button", "BUY", MenuStyle.Go, new Vector2(0, 0), new Vector2(260, 120), new Vector2(30, 30), BuiltInPictures.Coin, 44);
+        CoinPicture.Register();
+        UiButton buy = MenuStyle.BigButton(details.Owner, "Buy Button", "BUY", MenuStyle.Go, new Vector2(0, 0), new Vector2(260, 120), new Vector2(30, 30), CoinPicture.Name, 44);
         ctx.Bind(buy, () => ctx.Confirmation.SetActive(true));
         UiButton equip = MenuStyle.BigButton(details.Owner, "Equip Button", "EQUIP", MenuStyle.Accent, new Vector2(1, 0), new Vector2(280, 120), new Vector2(-30, 30), BuiltInPictures.Check, 44);
         ctx.Bind(

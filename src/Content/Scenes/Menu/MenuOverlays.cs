@@ -1,4 +1,5 @@
 using System.Numerics;
+using Content.Pictures;
 using Engine.Core;
 using Engine.Ui;
 using Game.Frontend;
@@ -16,7 +17,7 @@ internal static class MenuOverlays
     public static void BuildPurchase(MenuContext ctx)
     {
         (SceneObject root, UiImage card) = MenuStyle.Modal(ctx.Canvas, "Purchase Confirmation", "UNLOCK WEAPON", new Vector2(900, 520));
-        UiImage coin = UiFactory.Image(card.Owner, "Coin", BuiltInPictures.Coin, Color.White);
+        UiImage coin = CoinPicture.Image(card.Owner, Color.White);
         coin.Rect.Place(new Vector2(0.5f, 1), new Vector2(110, 110), new Vector2(0, -80));
         UiText question = MenuStyle.Label(card.Owner, "Question", string.Empty, 40);
         question.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(800, 110), new Vector2(0, 10));

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Content.Pictures;
 using Engine.Core;
 using Engine.Ui;
 using Color = Engine.Rendering.Color;
@@ -184,7 +185,7 @@ internal static class MenuStyle
     {
         UiImage pill = UiFactory.Image(parent, name, BuiltInPictures.Pill, Color.FromHex("#0B121BD0"));
         pill.Rect.Place(anchor, new Vector2(300, 84), offset);
-        UiImage coin = UiFactory.Image(pill.Owner, "Coin", BuiltInPictures.Coin, Color.White);
+        UiImage coin = CoinPicture.Image(pill.Owner, Color.White);
         coin.Rect.Place(new Vector2(0, 0.5f), new Vector2(66, 66), new Vector2(12, 0), new Vector2(0, 0.5f));
         coin.RaycastTarget = false;
         UiText amount = Label(pill.Owner, "Amount", "0", 44, TextAlignment.MiddleRight, Gold);
