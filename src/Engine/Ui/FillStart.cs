@@ -6,8 +6,15 @@ namespace Engine.Ui;
 /// </summary>
 public enum FillStart
 {
+    /// <summary>The left edge (or the left side of a pie).</summary>
     Left,
+
+    /// <summary>The right edge (or the right side of a pie).</summary>
     Right,
+
+    /// <summary>The bottom edge (or the bottom of a pie).</summary>
     Bottom,
+
+    /// <summary>The top edge (or the top of a pie).</summary>
     Top,
 }
