@@ -49,24 +49,61 @@ public sealed class PlayerInput : Component
     /// <summary>The scroll axis "Mouse Scroll Wheel" (0.1 per notch).</summary>
     public float scroll;
 
+    /// <summary>"Fire1" is held.</summary>
     public bool fireHeld;
+
+    /// <summary>"Fire1" went down this frame.</summary>
     public bool firePressed;
+
+    /// <summary>"Aim" is held (zoom, or the sniper's scope).</summary>
     public bool aimHeld;
+
+    /// <summary>The reload control went down this frame.</summary>
     public bool reloadPressed;
+
+    /// <summary>The use control (commanding a friendly soldier) went down this frame.</summary>
     public bool usePressed;
+
+    /// <summary>The order-move control went down this frame.</summary>
     public bool orderMovePressed;
+
+    /// <summary>"Jump" went down this frame.</summary>
     public bool jumpPressed;
+
+    /// <summary>"Jump" is held.</summary>
     public bool jumpHeld;
+
+    /// <summary>The sprint control is held.</summary>
     public bool sprintHeld;
+
+    /// <summary>The crouch control went down this frame.</summary>
     public bool crouchPressed;
+
+    /// <summary>The prone control went down this frame.</summary>
     public bool pronePressed;
+
+    /// <summary>The lean-left control is held.</summary>
     public bool leanLeftHeld;
+
+    /// <summary>The lean-right control is held.</summary>
     public bool leanRightHeld;
+
+    /// <summary>The camera switch went down this frame.</summary>
     public bool toggleCameraPressed;
+
+    /// <summary>The camera switch is held (orbiting the third-person camera).</summary>
     public bool toggleCameraHeld;
+
+    /// <summary>"ThrowGrenade" is held.</summary>
     public bool grenadeHeld;
+
+    /// <summary>The melee control went down this frame.</summary>
     public bool meleePressed;
+
+    /// <summary>The next-weapon control went down this frame.</summary>
     public bool nextWeaponPressed;
+
+    /// <summary>The back key (Escape) went down this frame.</summary>
     public bool pausePressed;
 
     /// <summary>Weapon slot picked by a number key this frame (0-based), or -1.</summary>

@@ -86,24 +86,61 @@ public sealed class PlayerMovement : Component
     public float fullLeanAmount = 4f;
 
     // State the camera and the agents read.
+    /// <summary>Sideways offset of the lean object from the capsule, in metres; 0 upright.</summary>
     public float leanPosition;
+
+    /// <summary>The lean scaled to lean units (0 upright, full lean at the full amount), for the camera roll.</summary>
     public float leanAmount;
+
+    /// <summary>Camera height above the capsule centre the stance heads for.</summary>
     public float cameraHeight = 0.72f;
+
+    /// <summary>Seconds the camera takes to settle on a new height (longer while dying or changing stance).</summary>
     public float cameraDampTime = 0.1f;
+
+    /// <summary>True while crouching.</summary>
     public bool crouched;
+
+    /// <summary>True while lying prone.</summary>
     public bool prone;
+
+    /// <summary>True while the move controls are pushed.</summary>
     public bool moving;
+
+    /// <summary>True while in water; nothing sets it in the current levels.</summary>
     public bool swimming;
+
+    /// <summary>True while sprinting.</summary>
     public bool sprintActive;
+
+    /// <summary>True from a jump until the player lands.</summary>
     public bool jumping;
+
+    /// <summary>True while the capsule stands on something.</summary>
     public bool grounded = true;
+
+    /// <summary>True while on a ladder.</summary>
     public bool climbing;
+
+    /// <summary>Metres dropped since the highest point of the current fall; 0 on the ground.</summary>
     public float fallingDistance;
+
+    /// <summary>This frame's sideways move axis, -1 to 1, for the camera's strafe roll.</summary>
     public float horizontalInput;
+
+    /// <summary>Horizontal speed in metres per second while grounded; 0 in the air.</summary>
     public float groundSpeed;
+
+    /// <summary>The capsule's velocity this frame, in metres per second.</summary>
     public Vector3 velocity;
+
+    /// <summary>The capsule height of the current stance.</summary>
     public float capsuleHeight = 1.8f;
+
+    /// <summary>Time the player last dropped an object; for a moment after it the agents do not hear the player's shots.</summary>
     public float lastDropTime = -10f;
+
+    /// <summary>Time of the last landing from a fall.</summary>
     public float lastLandTime = -10f;
 
     /// <summary>Footsteps: the sound, where it plays, and metres walked per step at a walk (a sprint takes longer strides).</summary>
