@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine.Core;
-using Engine.Navigation;
 using Engine.Platform;
 using Engine.Ui;
 using Game.Mission;

@@ -36,7 +36,7 @@ public static class GunCatalogue
         return new GunSpecs(Bar(range), Bar(stability), Bar(zoom), Bar(damage));
     }
 
-    private static IReadOnlyList<GunOffer> Build()
+    private static List<GunOffer> Build()
     {
         var offers = new List<GunOffer>();
         foreach (GunKind kind in Enum.GetValues<GunKind>())

@@ -3,7 +3,6 @@ using Content.Levels;
 using Engine.Core;
 using Engine.Physics;
 using Engine.Rendering;
-using Engine.Scenes;
 using Game.Mission;
 using Game.Platform.Player;
 using Game.Platform.Weapons;

@@ -1,4 +1,3 @@
-using Engine.Core;
 using Game.Platform.Remote;
 using Game.Platform.Tweens;
 using Game.State;

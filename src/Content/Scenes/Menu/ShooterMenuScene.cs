@@ -2,9 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Scenes;
 using Engine.Ui;
-using Content.Scenes;
 using Game.Frontend;
-using Game.Menus;
 using Game.Platform.Rewards;
 using GraphicsSettings = Game.Settings.Settings;
 
