@@ -66,7 +66,7 @@ internal sealed class ModelBuilder
     public SceneObject Pane(string name, Vector3 at, Vector3 size, float pitch = 0f) => Part(name, PrimitiveShape.Box, at, size, Glass, new Vector3(pitch, 0f, 0f), shadow: false);
 
     /// <summary>A glowing lamp in the head or tail group.</summary>
-    public SceneObject Lamp(SceneObject group, string name, Vector3 at, Vector3 size, Color color)
+    public static SceneObject Lamp(SceneObject group, string name, Vector3 at, Vector3 size, Color color)
     {
         SceneObject lamp = Part(group, name, PrimitiveShape.Box, at, size, color, shadow: false);
         lamp.GetComponent<ShapeRenderer>()!.Emissive = true;
