@@ -32,6 +32,9 @@ public sealed class PlayerController : Component, IDamageReceiver
     /// <summary>True while the player aims down the sights or through a scope.</summary>
     public bool zoomed;
 
+    /// <summary>True while the player sprints (held weapons swing to their run pose).</summary>
+    public bool running;
+
     /// <summary>True when the player object stands in the scene on its own, with no wrapping root object above it.</summary>
     public bool noWrappingRoot = true;
 
@@ -200,11 +203,13 @@ public sealed class PlayerController : Component, IDamageReceiver
         }
 
         Weapon? weapon = weaponSet?.Current;
+        running = false;
         if (!dead && input != null)
         {
             input.Poll();
             bool sprinting = movement != null && movement.sprintActive && movement.moving;
-            zoomed = input.aimHeld && weapon != null && weapon.canZoom && !weapon.reloading && !sprinting && !(movement?.climbing ?? false);
+            running = sprinting;
+            zoomed = input.aimHeld && weapon != null && weapon.canZoom && !weapon.reloading && !weapon.retracted && !sprinting && !(movement?.climbing ?? false);
             if (input.usePressed)
             {
                 Use();

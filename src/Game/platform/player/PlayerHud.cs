@@ -115,7 +115,13 @@ public sealed class PlayerHud : Component
 
     private void UpdateTexts(Weapon? gun)
     {
-        if (gun != null && (gun.ammo != _shownAmmo || gun.reserveAmmo != _shownReserve) && ammoText != null)
+        if (gun is { meleeOnly: true } && _shownAmmo != int.MinValue && ammoText != null)
+        {
+            // A blade counts no rounds.
+            _shownAmmo = _shownReserve = int.MinValue;
+            ammoText.Text = string.Empty;
+        }
+        else if (gun is { meleeOnly: false } && (gun.ammo != _shownAmmo || gun.reserveAmmo != _shownReserve) && ammoText != null)
         {
             _shownAmmo = gun.ammo;
             _shownReserve = gun.reserveAmmo;

@@ -170,7 +170,7 @@ public sealed class PlayerInput : Component
         // The kit's own controls join the standard ones; a game that defined them already keeps its own binding.
         InputState input = World.Input();
         DefineIfMissing(input, new InputBinding { Name = ToggleCameraName, Positive = new[] { Key.V }, Pad = GamepadButton.Back });
-        DefineIfMissing(input, new InputBinding { Name = MeleeName, Positive = new[] { Key.B }, Pad = GamepadButton.LeftShoulder });
+        DefineIfMissing(input, new InputBinding { Name = MeleeName, Positive = new[] { Key.B }, Mouse = new[] { MouseButton.Middle }, Pad = GamepadButton.LeftShoulder });
         DefineIfMissing(input, new InputBinding { Name = NextWeaponName, Pad = GamepadButton.DPadUp });
         DefineIfMissing(input, new InputBinding { Name = OrderMoveName, Positive = new[] { Key.T }, Pad = GamepadButton.DPadDown });
         DefineIfMissing(input, new InputBinding { Name = PadLookXName, PadAxis = GamepadAxis.RightStickX });

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Audio;
 using Engine.Core;
 using Engine.Physics;
+using Game.Platform.Gear;
 
 namespace Game.Platform.Player;
 
@@ -159,6 +160,7 @@ public sealed class PlayerMovement : Component
     public Collider? leanCollider;
 
     private readonly List<RayHit> _hits = new();
+    private readonly LadderClimb _ladder = new();
     private float _highestAirY;
     private float _stride;
     private float _stanceChangeTime = -10f;
@@ -202,7 +204,8 @@ public sealed class PlayerMovement : Component
         input.Poll();
         bool dead = controller != null && controller.dead;
         bool zoomed = controller != null && controller.zoomed;
-        climbing = !dead && controller != null && controller.climbladder;
+        _ladder.climbSpeed = climbSpeed;
+        climbing = !dead && controller != null && _ladder.OnRungs(controller, grounded, Transform.Forward, input.moveY, now);
 
         UpdateStance(now, dead);
         Vector2 move = new(input.moveX, input.moveY);
@@ -221,10 +224,16 @@ public sealed class PlayerMovement : Component
 
         if (climbing)
         {
-            Climb(dt, move);
+            Climb(dt, move, now);
         }
         else
         {
+            if (_ladder.TryDismount(out Vector3 hop))
+            {
+                velocity = hop;
+                grounded = false;
+            }
+
             Walk(dt, move, speed, dead);
         }
 
@@ -310,20 +319,10 @@ public sealed class PlayerMovement : Component
         }
     }
 
-    private void Climb(float dt, Vector2 move)
+    private void Climb(float dt, Vector2 move, float now)
     {
         PlayerController c = controller!;
-        Vector3 along = c.climbdirection * (move.Y * climbSpeed);
-        Vector3 here = Transform.Position;
-        Vector3 pull = new Vector3(c.ladderposition.X - here.X, 0f, c.ladderposition.Z - here.Z) * 8f;
-        velocity = along + pull;
-        if (input!.jumpPressed)
-        {
-            // Jumping off pushes the player away from the rungs.
-            velocity = (-c.ladderforward * 3f) + (Vector3.UnitY * 2f);
-            c.climbladder = false;
-        }
-
+        velocity = _ladder.RungVelocity(c, Transform.Position, move.Y, input!.jumpPressed, now);
         capsule!.Move(velocity * dt);
         grounded = capsule.IsGrounded;
         jumping = false;

@@ -7,7 +7,8 @@ namespace Game.Platform.Weapons;
 
 /// <summary>
 /// A prop that breaks when shot or caught in a blast (the "Damage" message): at no hit points the intact body goes
-/// and its debris pieces fall loose, flung along the killing hit, to be cleared away a little later.
+/// and its debris pieces fall loose, flung along the killing hit, to be cleared away a little later; an explosive one
+/// leaves a blast behind.
 /// </summary>
 public sealed class DestructibleProp : Component, IDamageReceiver
 {
@@ -31,6 +32,9 @@ public sealed class DestructibleProp : Component, IDamageReceiver
 
     /// <inheritdoc cref="audioSource"/>
     public SoundClip? breakSound;
+
+    /// <summary>What breaking leaves at the prop's position (an explosive barrel's blast), built when it breaks; none when null.</summary>
+    public Func<Vector3, SceneObject>? spawnOnBreak;
 
     /// <summary>True once broken.</summary>
     public bool broken;
@@ -73,6 +77,19 @@ public sealed class DestructibleProp : Component, IDamageReceiver
             outward = outward.LengthSquared() > 1e-6f ? Vector3.Normalize(outward) : Vector3.UnitY;
             piece.AddForce(((outward + Vector3.UnitY) * breakForce * 0.5f) + (along * breakForce), ForceKind.Impulse);
             World.Destroy(piece.Owner, debrisLifetime);
+        }
+
+        if (spawnOnBreak != null)
+        {
+            SceneObject left = spawnOnBreak(centre);
+            if (Owner.Scene != null)
+            {
+                World.Add(left, Owner.Scene);
+            }
+            else
+            {
+                World.Add(left);
+            }
         }
     }
 }

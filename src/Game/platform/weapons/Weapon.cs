@@ -20,6 +20,15 @@ public sealed class Weapon : Component
     /// <summary>True when the player holds this gun.</summary>
     public bool held = true;
 
+    /// <summary>
+    /// True for a slot that holds a melee weapon (the knife): the set never pulls its trigger and switches the slot's
+    /// whole object on only while it is drawn, so the weapon on it reads its own controls.
+    /// </summary>
+    public bool meleeOnly;
+
+    /// <summary>True while the gun is put away ("doRetract"): lowered out of the view, it neither fires nor zooms.</summary>
+    public bool retracted;
+
     /// <summary>Hit points one bullet takes, bullets per shot, reach in metres and the impulse a bullet gives a loose body.</summary>
     public float damage = 25f;
 
@@ -132,9 +141,16 @@ public sealed class Weapon : Component
     private Vector3 _modelRest;
     private float _kick;
     private float _flashUntil = -10f;
+    private float _lowered;
 
     /// <summary>True when a shot may go off now.</summary>
-    public bool CanFire(float now) => !reloading && ammo > 0 && now - lastShotTime >= fireInterval;
+    public bool CanFire(float now) => !reloading && !retracted && !meleeOnly && ammo > 0 && now - lastShotTime >= fireInterval;
+
+    /// <summary>The message "doRetract": puts the gun away (a grenade throw, a ladder).</summary>
+    public void doRetract() => retracted = true;
+
+    /// <summary>The message "doNormal": brings the gun back.</summary>
+    public void doNormal() => retracted = false;
 
     /// <summary>True when a reload would do something.</summary>
     public bool CanReload => !reloading && ammo < magazineSize && reserveAmmo > 0;
@@ -263,6 +279,7 @@ public sealed class Weapon : Component
         }
 
         _kick = Damping.MoveTowards(_kick, 0f, Time.DeltaTime * 9f);
+        _lowered = Damping.MoveTowards(_lowered, retracted ? 1f : 0f, Time.DeltaTime * 5f);
         if (viewModel != null)
         {
             // Kick back and up on a shot; tip down through a reload.
@@ -274,8 +291,9 @@ public sealed class Weapon : Component
             }
 
             float k = _kick * _kick;
-            viewModel.Transform.LocalPosition = _modelRest + new Vector3(0f, (k * kickBack * 0.3f) - (reloadTilt * 0.12f), -k * kickBack);
-            viewModel.Transform.LocalRotation = Rotations.FromEuler((-k * recoilUp * 4f) + (reloadTilt * 35f), 0f, reloadTilt * -20f);
+            float low = _lowered * (2f - _lowered);
+            viewModel.Transform.LocalPosition = _modelRest + new Vector3(0f, (k * kickBack * 0.3f) - (reloadTilt * 0.12f) - (low * 0.35f), -k * kickBack);
+            viewModel.Transform.LocalRotation = Rotations.FromEuler((-k * recoilUp * 4f) + (reloadTilt * 35f) + (low * 40f), 0f, reloadTilt * -20f);
         }
     }
 

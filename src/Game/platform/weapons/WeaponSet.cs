@@ -24,7 +24,7 @@ public sealed class WeaponSet : Component
     /// <summary>Time of the last weapon switch.</summary>
     public float switchTime = -10f;
 
-    /// <summary>True while an off-hand throw is in progress (the kit throws nothing off-hand, so it stays false).</summary>
+    /// <summary>True while an off-hand throw (a grenade thrown with a gun in hand) is in progress: the gun holds its fire.</summary>
     public bool offhandThrowActive;
 
     /// <summary>True while the first-person models are hidden (third person shows the body instead).</summary>
@@ -123,7 +123,7 @@ public sealed class WeaponSet : Component
     public bool PullTrigger()
     {
         Weapon? gun = Current;
-        if (gun == null || view == null || playerObj == null)
+        if (gun == null || gun.meleeOnly || view == null || playerObj == null)
         {
             return false;
         }
@@ -186,7 +186,7 @@ public sealed class WeaponSet : Component
     public bool AimsAtTarget()
     {
         Weapon? gun = Current;
-        if (gun == null || view == null)
+        if (gun == null || gun.meleeOnly || view == null)
         {
             return false;
         }
@@ -252,6 +252,18 @@ public sealed class WeaponSet : Component
         }
 
         gun = Current!;
+        if (gun.meleeOnly)
+        {
+            // A melee weapon reads its own controls.
+            ApplyViewModelVisibility();
+            return;
+        }
+
+        if (input.meleePressed && !gun.reloading && !gun.retracted && !offhandThrowActive)
+        {
+            gun.Owner.MessageDownwards("melee", null, requireReceiver: false);
+        }
+
         bool sprinting = movement != null && movement.sprintActive && movement.moving;
         if (input.fireHeld)
         {
@@ -270,7 +282,7 @@ public sealed class WeaponSet : Component
             trigger = true;
         }
 
-        if (trigger && !sprinting)
+        if (trigger && !sprinting && !offhandThrowActive && !gun.retracted)
         {
             if (gun.ammo <= 0 && !gun.reloading)
             {
@@ -296,7 +308,12 @@ public sealed class WeaponSet : Component
     {
         for (int i = 0; i < weapons.Count; i++)
         {
-            weapons[i].Enabled = i == currentWeapon;
+            Weapon weapon = weapons[i];
+            weapon.Enabled = i == currentWeapon;
+            if (weapon.meleeOnly && weapon.Owner.IsActiveSelf != weapon.Enabled)
+            {
+                weapon.Owner.SetActive(weapon.Enabled);
+            }
         }
 
         ApplyViewModelVisibility();

@@ -17,6 +17,9 @@ public sealed class PlayerMovementTests
         f.Controller.climbdirection = Vector3.Normalize(new Vector3(0f, 1f, 0.2f));
         f.Controller.ladderposition = new Vector3(0.4f, 0f, 0f);
         f.Controller.ladderforward = Vector3.UnitX;
+
+        // From the ground the rungs are taken by walking into them.
+        f.Player.Transform.Rotation = Rotations.LookRotation(Vector3.UnitX);
         f.Script.Press(Key.W);
         f.Fx.Seconds(1.5);
 
