@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Scenes;
 using Engine.Ui;
+using Game.Platform.Gear;
 using Game.Platform.Player;
 using Game.Platform.Weapons;
 using Color = Engine.Rendering.Color;
@@ -46,12 +47,17 @@ public static class HudBuilder
         var white = new Color(1f, 1f, 1f, 0.95f);
         var shade = new Color(0f, 0f, 0f, 0.55f);
         Vector2 centre = new(0.5f, 0.5f);
+
+        // The reticle as one group, so a weapon that aims with none (the knife) can put it away.
+        var reticle = new SceneObject("Reticle", root);
+        UiRect.Of(reticle).Stretch();
+        rig.Gear.reticle = reticle;
         for (int i = 0; i < 4; i++)
         {
             bool vertical = i < 2;
 
             // Each stroke is a dark backing with the white line inset, so it reads on sand and sky alike.
-            UiImage backing = UiFactory.Image(root, "Crosshair " + i, BuiltInPictures.Solid, shade);
+            UiImage backing = UiFactory.Image(reticle, "Crosshair " + i, BuiltInPictures.Solid, shade);
             Vector2 size = vertical ? new Vector2(5f, 16f) : new Vector2(16f, 5f);
             Vector2 pivot = i switch
             {
@@ -68,7 +74,7 @@ public static class HudBuilder
             hud.crosshair[i] = backing;
         }
 
-        hud.crosshairDot = UiFactory.Image(root, "Crosshair Dot", BuiltInPictures.Circle, white);
+        hud.crosshairDot = UiFactory.Image(reticle, "Crosshair Dot", BuiltInPictures.Circle, white);
         hud.crosshairDot.Rect.Place(centre, new Vector2(5f, 5f));
         hud.hitMarker = UiFactory.Image(root, "Hit Marker", KitPictures.HitMarker, Color.White);
         hud.hitMarker.Rect.Place(centre, new Vector2(34f, 34f));
@@ -82,6 +88,13 @@ public static class HudBuilder
         hud.ammoText = UiFactory.Text(ammoPlate.Owner, "Ammo", "", 52, TextAlignment.LowerRight);
         hud.ammoText.Rect.Stretch(20f, 8f, 24f, 44f);
         hud.ammoText.Bold = true;
+
+        // Just above it: the grenades left.
+        UiImage grenadePlate = UiFactory.Image(root, "Grenade Plate", BuiltInPictures.Rounded, new Color(0.05f, 0.06f, 0.08f, 0.55f));
+        grenadePlate.Rect.Place(new Vector2(1f, 0f), new Vector2(240f, 48f), new Vector2(-40f, 170f));
+        UiText grenades = UiFactory.Text(grenadePlate.Owner, "Grenades", "", 26, TextAlignment.MiddleRight);
+        grenades.Rect.Stretch(16f, 4f, 24f, 4f);
+        root.AddComponent(new GearHud { inventory = rig.Gear, grenadeText = grenades });
 
         // Bottom left: health.
         UiImage healthPlate = UiFactory.Image(root, "Health Plate", BuiltInPictures.Rounded, new Color(0.05f, 0.06f, 0.08f, 0.55f));

@@ -6,6 +6,7 @@ using Engine.Physics;
 using Engine.Rendering;
 using Engine.Scenes;
 using Game.Characters;
+using Game.Platform.Gear;
 using Game.Platform.Player;
 using Game.Platform.Weapons;
 using Color = Engine.Rendering.Color;
@@ -15,7 +16,7 @@ namespace Content.Kit;
 /// <summary>
 /// Builds the player: the root with its capsule (tagged "Player") and the kit's player parts, a third-person body,
 /// and the camera pivot with the mouse look and camera animation, holding the main camera with the camera control
-/// and the weapon object with the weapon set and the four guns.
+/// and the weapon object with the weapon set, the six guns and the knife; the player carries the grenades.
 /// </summary>
 public static class PlayerPrefab
 {
@@ -83,6 +84,7 @@ public static class PlayerPrefab
             set.weapons.Add(weapon);
         }
 
+        WeaponSelector gear = GearRig.Equip(player, camera, weaponObj, set, movement, effects);
         weaponObj.AddComponent(set);
         controller.weaponObj = weaponObj;
         controller.weaponSet = set;
@@ -104,6 +106,6 @@ public static class PlayerPrefab
         };
         camera.AddComponent(cameraControl);
         mover.cameraControl = cameraControl;
-        return new PlayerRig(player, pivot, camera, cameraControl, view, controller, movement, input, look, set, mover);
+        return new PlayerRig(player, pivot, camera, cameraControl, view, controller, movement, input, look, set, mover, gear);
     }
 }

@@ -1,6 +1,7 @@
 using Engine.Core;
 using Engine.Rendering;
 using Game.Characters;
+using Game.Platform.Gear;
 using Game.Platform.Player;
 using Game.Platform.Weapons;
 
@@ -18,4 +19,5 @@ public sealed record PlayerRig(
     PlayerInput Input,
     MouseLook Look,
     WeaponSet Weapons,
-    PlayerMove Mover);
+    PlayerMove Mover,
+    WeaponSelector Gear);

@@ -11,13 +11,16 @@ using Color = Engine.Rendering.Color;
 
 namespace Content.Kit;
 
-/// <summary>Props of a training yard: crates (some breakable), steel barrels and ringing steel plates.</summary>
+/// <summary>Props of a training yard and of the levels: crates (some breakable, some loose), steel barrels, explosive fuel drums and ringing steel plates.</summary>
 public static class RangeProps
 {
     private static readonly Color CrateWood = Color.FromBytes(170, 124, 70);
     private static readonly Color CrateDark = Color.FromBytes(120, 84, 46);
     private static readonly Color BarrelBlue = Color.FromBytes(52, 92, 140);
     private static readonly Color Steel = Color.FromBytes(150, 154, 160);
+    private static readonly Color FuelRed = Color.FromBytes(178, 44, 34);
+    private static readonly Color FuelDark = Color.FromBytes(110, 26, 22);
+    private static readonly Color Hazard = Color.FromBytes(236, 190, 40);
 
     /// <summary>A solid crate that does not break.</summary>
     public static SceneObject Crate(Scene scene, string name, Vector3 bottom, float size, float yaw = 0f)
@@ -59,6 +62,21 @@ public static class RangeProps
         return root.AddComponent(prop);
     }
 
+    /// <summary>A crate loose on the ground: a body that shots and blasts push about.</summary>
+    public static Rigidbody LooseCrate(Scene scene, string name, Vector3 bottom, float size, float yaw = 0f)
+    {
+        SceneObject crate = Crate(scene, name, bottom, size, yaw);
+        return crate.AddComponent(new Rigidbody { Mass = 30f * size * size * size, Friction = 0.7f });
+    }
+
+    /// <summary>A red fuel drum in the scene that blows up when shot or caught in a blast.</summary>
+    public static DestructibleProp ExplosiveBarrel(Scene scene, string name, Vector3 bottom)
+        => ExplosiveBarrel(scene.Create(name), bottom);
+
+    /// <summary>A red fuel drum under <paramref name="parent"/> that blows up when shot or caught in a blast.</summary>
+    public static DestructibleProp ExplosiveBarrel(SceneObject parent, string name, Vector3 bottom)
+        => ExplosiveBarrel(new SceneObject(name, parent), bottom);
+
     /// <summary>A steel drum tagged "metal": bullets spark off it.</summary>
     public static SceneObject Barrel(Scene scene, string name, Vector3 bottom)
     {
@@ -88,6 +106,33 @@ public static class RangeProps
         plate.AddComponent(new RingingPlate { audioSource = ring, ringSound = SoundLibrary.Shared.BulletImpact });
         post.Tag = "metal";
         return plate;
+    }
+
+    private static DestructibleProp ExplosiveBarrel(SceneObject root, Vector3 bottom)
+    {
+        root.Layer = KitLayers.Props;
+        root.Transform.Position = bottom + new Vector3(0f, 0.55f, 0f);
+        var intact = new SceneObject("Intact", root) { Tag = "metal", Layer = KitLayers.Props };
+        Blocks.Dress(intact, PrimitiveShape.Cylinder, new Vector3(0.7f, 1.1f, 0.7f), FuelRed, Vector3.Zero);
+        Blocks.Part(intact, "Rim Top", PrimitiveShape.Cylinder, new Vector3(0f, 0.4f, 0f), new Vector3(0.72f, 0.04f, 0.72f), FuelDark);
+        Blocks.Part(intact, "Rim Low", PrimitiveShape.Cylinder, new Vector3(0f, -0.3f, 0f), new Vector3(0.72f, 0.04f, 0.72f), FuelDark);
+        Blocks.Part(intact, "Hazard Band", PrimitiveShape.Cylinder, new Vector3(0f, 0.05f, 0f), new Vector3(0.715f, 0.16f, 0.715f), Hazard);
+        Blocks.Part(intact, "Cap", PrimitiveShape.Cylinder, new Vector3(0.15f, 0.56f, 0.1f), new Vector3(0.1f, 0.03f, 0.1f), FuelDark);
+        intact.AddComponent(new CapsuleCollider { Radius = 0.35f, Height = 1.1f });
+        var prop = new DestructibleProp { intactBody = intact, hitPoints = 30f, breakForce = 6f, debrisLifetime = 8f, spawnOnBreak = GrenadeKit.Explosion };
+        for (int i = 0; i < 3; i++)
+        {
+            var piece = new SceneObject("Shard " + i, root) { Layer = KitLayers.Props };
+            float angle = i * 2.1f;
+            piece.Transform.LocalPosition = new Vector3(MathF.Cos(angle) * 0.25f, (i - 1) * 0.3f, MathF.Sin(angle) * 0.25f);
+            var dims = new Vector3(0.35f, 0.3f, 0.05f);
+            Blocks.Dress(piece, PrimitiveShape.Box, dims, i == 1 ? Hazard : FuelRed.Scaled(0.6f), Vector3.Zero);
+            piece.AddComponent(new BoxCollider { Size = dims });
+            prop.debris.Add(piece.AddComponent(new Rigidbody { IsKinematic = true, Mass = 3f }));
+            piece.SetActive(false);
+        }
+
+        return root.AddComponent(prop);
     }
 
     private static void Trim(SceneObject crate, float size)

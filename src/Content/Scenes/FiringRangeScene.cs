@@ -12,8 +12,9 @@ namespace Content.Scenes;
 
 /// <summary>
 /// A walled training yard to try the character kit: a firing line with a bench, crates to take cover behind (some
-/// break), stairs up to a raised platform, steel plates and barrels that spark, and soldier targets that stand or
-/// walk a beat and fall as ragdolls. The play screen counts the targets down.
+/// break, one lies loose), stairs and a ladder up to a raised platform, steel plates and barrels that spark, fuel drums
+/// that blow up, a blast bay of two targets for grenades, and soldier targets that stand or walk a beat and fall as
+/// ragdolls. The play screen counts the targets down.
 /// </summary>
 public static class FiringRangeScene
 {
@@ -32,7 +33,18 @@ public static class FiringRangeScene
         new(-10f, 2.5f, 30f),
         new(9f, 0f, 27f),
         new(2f, 0f, 34f),
+        new(12.5f, 0f, 37.5f),
+        new(14.5f, 0f, 37f),
     };
+
+    /// <summary>Where the loose crate of the blast bay stands, beside the bay's two targets.</summary>
+    public static readonly Vector3 LooseCrateSpot = new(13.4f, 0f, 35.3f);
+
+    /// <summary>The foot of the ladder up the north edge of the raised platform (it faces north), and the platform's height.</summary>
+    public static readonly Vector3 LadderFoot = new(-10f, 0f, 34.5f);
+
+    /// <inheritdoc cref="LadderFoot"/>
+    public const float PlatformTop = 2.5f;
 
     private static readonly Color Sand = Color.FromBytes(196, 178, 138);
     private static readonly Color Concrete = Color.FromBytes(168, 164, 156);
@@ -65,10 +77,12 @@ public static class FiringRangeScene
             TargetSoldier.Build(scene, "Target 4", TargetSpots[3], 150f, new Vector3(-7f, 2.5f, 32f)),
             TargetSoldier.Build(scene, "Target 5", TargetSpots[4], 210f, new Vector3(13f, 0f, 23f)),
             TargetSoldier.Build(scene, "Target 6", TargetSpots[5], 180f),
+            TargetSoldier.Build(scene, "Target 7", TargetSpots[6], 200f),
+            TargetSoldier.Build(scene, "Target 8", TargetSpots[7], 160f),
         };
 
         HudBuilder.Build(scene, rig, targets,
-            "WASD move  ·  LMB fire  ·  RMB aim  ·  R reload  ·  1-4 guns  ·  Shift sprint  ·  C crouch  ·  Z prone  ·  Space jump  ·  Q/E lean  ·  V camera  ·  Esc pause");
+            "WASD move  ·  LMB fire  ·  RMB aim  ·  R reload  ·  1-6 guns  ·  7 knife  ·  G grenade  ·  B melee  ·  Shift sprint  ·  C crouch  ·  Z prone  ·  Space jump  ·  Q/E lean  ·  V camera  ·  Esc pause");
         PausePanel(scene, rig);
         var course = new TrainingCourse();
         course.targets.AddRange(targets);
@@ -180,7 +194,7 @@ public static class FiringRangeScene
     private static void Platform(Scene scene)
     {
         // A raised platform in the far west corner, reached by a flight of stairs.
-        const float top = 2.5f;
+        const float top = PlatformTop;
         Blocks.Box(scene, "Platform", new Vector3(-10f, top - 0.15f, 31f), new Vector3(9f, 0.3f, 7f), ConcreteDark);
         foreach (Vector2 leg in new[] { new Vector2(-14f, 28f), new Vector2(-6f, 28f), new Vector2(-14f, 34f), new Vector2(-6f, 34f) })
         {
@@ -193,6 +207,9 @@ public static class FiringRangeScene
         {
             Blocks.Box(scene, "Rail Post", new Vector3(x, top + 0.25f, 27.6f), new Vector3(0.06f, 0.5f, 0.06f), Stripe);
         }
+
+        // A ladder up the back edge is the quiet way on.
+        LadderProp.Build(scene.Create("Platform Ladder"), "Ladder", LadderFoot, 0f, top);
 
         // Stairs climb north along x = -7.5, ending at the platform's front edge.
         const int steps = 10;
@@ -220,6 +237,11 @@ public static class FiringRangeScene
         RangeProps.Barrel(scene, "Barrel 2", new Vector3(13.8f, 0f, 9.6f));
         RangeProps.Barrel(scene, "Barrel 3", new Vector3(-14f, 0f, 14f));
         RangeProps.Barrel(scene, "Barrel 4", new Vector3(-2f, 0f, 36f));
+
+        // The blast bay in the north-east corner: a loose crate beside its two targets, fuel drums out of their reach.
+        RangeProps.LooseCrate(scene, "Loose Crate", LooseCrateSpot, 0.9f, 12f);
+        RangeProps.ExplosiveBarrel(scene, "Fuel Drum 1", new Vector3(15.6f, 0f, 43.4f));
+        RangeProps.ExplosiveBarrel(scene, "Fuel Drum 2", new Vector3(14.7f, 0f, 43.9f));
 
         // Concrete barriers across the middle of the yard.
         Blocks.Box(scene, "Barrier 1", new Vector3(-9f, 0.55f, 18f), new Vector3(3f, 1.1f, 0.5f), Concrete);

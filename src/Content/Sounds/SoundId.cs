@@ -74,4 +74,25 @@ public enum SoundId
 
     /// <summary>Guard bark: "go, go!".</summary>
     BarkGoGo,
+
+    /// <summary>A knife cutting the air, high.</summary>
+    KnifeSwishA,
+
+    /// <summary>A knife cutting the air, low.</summary>
+    KnifeSwishB,
+
+    /// <summary>A blade drawn: a steel ring.</summary>
+    KnifeDraw,
+
+    /// <summary>A grenade's pin pulled and its lever let go.</summary>
+    GrenadePin,
+
+    /// <summary>A grenade knocking on the ground.</summary>
+    GrenadeBounce,
+
+    /// <summary>A deep blast with a long rumble and an echo.</summary>
+    ExplosionFar,
+
+    /// <summary>A sharp, close blast.</summary>
+    ExplosionNear,
 }

@@ -124,6 +124,13 @@ public sealed class SoundLibrary
         SoundId.BarkHuh => VoiceBarks.Huh(),
         SoundId.BarkHurt => VoiceBarks.Hurt(),
         SoundId.BarkGoGo => VoiceBarks.GoGo(),
+        SoundId.KnifeSwishA => GearSounds.KnifeSwish(0),
+        SoundId.KnifeSwishB => GearSounds.KnifeSwish(1),
+        SoundId.KnifeDraw => GearSounds.KnifeDraw(),
+        SoundId.GrenadePin => GearSounds.GrenadePin(),
+        SoundId.GrenadeBounce => GearSounds.GrenadeBounce(),
+        SoundId.ExplosionFar => GearSounds.ExplosionFar(),
+        SoundId.ExplosionNear => GearSounds.ExplosionNear(),
         _ => throw new ArgumentOutOfRangeException(nameof(id), id, "There is no recipe for this sound."),
     };
 }

@@ -53,18 +53,18 @@ public sealed class FiringRangeRunTests
     {
         var run = new RangeRun();
         List<CharacterDamage> targets = run.World.FindComponentsOf<CharacterDamage>();
-        Assert.Equal(6, targets.Count);
+        Assert.Equal(FiringRangeScene.TargetSpots.Length, targets.Count);
         foreach (CharacterDamage t in targets)
         {
             t.ApplyDamage(DamageHit.Plain(500f));
         }
 
         run.Seconds(3);
-        Assert.Equal(6, run.Mission.EnemyDeaths);
+        Assert.Equal(targets.Count, run.Mission.EnemyDeaths);
         Assert.Contains(run.World.FindComponentsOf<PlayerHud>(), h => h.statusText!.Text == "RANGE CLEAR - RESETTING");
         run.Seconds(4);
         List<CharacterDamage> fresh = run.World.FindComponentsOf<CharacterDamage>();
-        Assert.Equal(6, fresh.Count);
+        Assert.Equal(targets.Count, fresh.Count);
         Assert.All(fresh, t => Assert.False(t.dead));
         Assert.DoesNotContain(fresh, targets.Contains);
     }

@@ -21,9 +21,14 @@ public class PlayerArsenalTests
         world.Step(1.0 / 60);
 
         WeaponSet set = world.FindComponent<WeaponSet>()!;
-        Assert.Equal(6, set.weapons.Count);
-        Assert.Equal(GunCatalogue.Offers.Count, set.weapons.Count);
+        List<Weapon> guns = set.weapons.Where(w => !w.meleeOnly).ToList();
+        Assert.Equal(6, guns.Count);
+        Assert.Equal(GunCatalogue.Offers.Count, guns.Count);
         Assert.Equal(5, set.currentWeapon);
         Assert.Equal("PDR", set.weapons[5].displayName);
+
+        // The knife rides in the slot after the guns, on key 7.
+        Assert.Equal(7, set.weapons.Count);
+        Assert.True(set.weapons[6].meleeOnly);
     }
 }

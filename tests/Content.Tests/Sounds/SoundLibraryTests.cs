@@ -31,6 +31,13 @@ public class SoundLibraryTests
         { SoundId.BarkHuh, 0.2, 0.8 },
         { SoundId.BarkHurt, 0.2, 0.8 },
         { SoundId.BarkGoGo, 0.3, 1.0 },
+        { SoundId.KnifeSwishA, 0.2, 0.4 },
+        { SoundId.KnifeSwishB, 0.2, 0.4 },
+        { SoundId.KnifeDraw, 0.3, 0.7 },
+        { SoundId.GrenadePin, 0.1, 0.4 },
+        { SoundId.GrenadeBounce, 0.1, 0.3 },
+        { SoundId.ExplosionFar, 1.5, 3.5 },
+        { SoundId.ExplosionNear, 1.2, 2.5 },
     };
 
     [Fact]
