@@ -33,7 +33,7 @@ public static class PrefKeys
     /// <summary>1 when automatic fire is on during play (int).</summary>
     public const string AutoShoot = "AutoShoot";
 
-    // Grenades bought in the gun shop and not thrown yet; a mission hands them out on top of its own few.
+    /// <summary>Grenades bought in the gun shop and not thrown yet (int); a mission hands them out on top of its own few.</summary>
     public const string Grenades = "Grenades";
 
     // Settings and sound. "Music" holds an int (toggle) or a float (volume), whichever was written last.

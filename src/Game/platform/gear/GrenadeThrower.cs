@@ -4,7 +4,6 @@ using Engine.Audio;
 using Engine.Core;
 using Engine.Physics;
 using Game.Platform.Player;
-using Game.Platform.Weapons;
 
 namespace Game.Platform.Gear;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Physics;
-using Game.Platform.Player;
 using Game.Platform.Weapons;
 
 namespace Game.Platform.Gear;
