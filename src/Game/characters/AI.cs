@@ -21,8 +21,9 @@ namespace Game.Characters;
 [SuppressMessage("Naming", "CA1708:Identifiers should differ by more than case", Justification = "The game's own names: the operation StandWatch() beside the setting standWatch.")]
 public sealed partial class AI : Component, INpcAgent
 {
-    /// <summary>The sight ray sees layers 0, 10, 11, 13 and 20: level, props, player, characters, lean collider.</summary>
-    public const int SightLayers = 1059841;
+    /// <summary>What the sight ray sees: level geometry, props, the player's capsule, characters and the lean collider.</summary>
+    public const int SightLayers = (1 << KitLayers.Level) | (1 << KitLayers.Props) | (1 << KitLayers.Player)
+        | (1 << KitLayers.Characters) | (1 << KitLayers.Lean);
 
     // References, set at run time unless noted.
     /// <summary>Set by the NPC spawner for agents it creates: enabling such an agent starts no spawn routine, and its patrol sets <see cref="walkOnPatrol"/> at each waypoint.</summary>

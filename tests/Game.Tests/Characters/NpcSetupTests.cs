@@ -28,7 +28,7 @@ public sealed class NpcSetupTests
 
         Assert.True(ai.spawnTime > 0f);
         Assert.Equal(new Vector3(3f, 0f, 3f), ai.startPosition);
-        Assert.Equal(AI.SightLayers, ai.searchMask.Bits);
+        Assert.Equal(1059841, ai.searchMask.Bits);
         Assert.Same(npc.Player.Transform, ai.playerTransform);
         Assert.Same(npc.Movement, ai.playerMovement);
         Assert.NotNull(ai.vocalFx);
