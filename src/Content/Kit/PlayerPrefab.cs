@@ -74,12 +74,12 @@ public static class PlayerPrefab
             feedbackSource = gunAudio,
             hitSound = sounds.HitMarker,
         };
-        foreach (GunKind kind in Enum.GetValues<GunKind>())
+        foreach (GunDefinition row in GunTable.All)
         {
-            var gun = new SceneObject(kind.ToString(), weaponObj);
-            (SceneObject model, Transform muzzle, ShapeRenderer flash) = GunModels.Build(gun, kind);
-            var weapon = new Weapon { viewModel = model, muzzle = muzzle, muzzleFlash = flash, audioSource = gunAudio, sightHeight = GunModels.SightHeight(kind) };
-            GunTuning.Apply(weapon, kind, sounds);
+            var gun = new SceneObject(row.Kind.ToString(), weaponObj);
+            (SceneObject model, Transform muzzle, ShapeRenderer flash) = GunModels.Build(gun, row.Kind);
+            var weapon = new Weapon { viewModel = model, muzzle = muzzle, muzzleFlash = flash, audioSource = gunAudio, sightHeight = GunModels.SightHeight(row.Kind) };
+            row.ApplyTo(weapon, sounds);
             gun.AddComponent(weapon);
             set.weapons.Add(weapon);
         }

@@ -6,8 +6,8 @@ using Game.Platform.Weapons;
 namespace Content.Menus;
 
 /// <summary>
-/// The gun shop's stock: one offer per gun the kit's player carries, in slot order. The bars are read off the kit's
-/// own tuning of each gun, so the shop never tells a different story from the guns in play.
+/// The gun shop's stock: one offer per row of the gun table, in slot order. The bars are read off the weapon each
+/// row tunes, so the shop never tells a different story from the guns in play.
 /// </summary>
 public static class GunCatalogue
 {
@@ -39,21 +39,11 @@ public static class GunCatalogue
     private static List<GunOffer> Build()
     {
         var offers = new List<GunOffer>();
-        foreach (GunKind kind in Enum.GetValues<GunKind>())
+        foreach (GunDefinition row in GunTable.All)
         {
             var tuned = new Weapon();
-            GunTuning.Apply(tuned, kind, SoundLibrary.Shared);
-            (string name, int price, string description) = kind switch
-            {
-                GunKind.Pistol => ("PISTOL", 0, "A quick, accurate sidearm. Twelve rounds and a fast reload: the gun every mission starts with."),
-                GunKind.Rifle => ("ASSAULT RIFLE", 2500, "Fully automatic with a thirty-round magazine. Holds steady on target at medium range."),
-                GunKind.Shotgun => ("SHOTGUN", 4000, "Eight pellets a shot. Clears a room at close quarters, useless past the street."),
-                GunKind.Sniper => ("SNIPER RIFLE", 6000, "Bolt action with a long scope. One shot, one soldier, from across the map."),
-                GunKind.Smg => ("SMG", 3000, "A compact submachine gun that empties a magazine in two seconds. Deadly round a corner, wild at range."),
-                GunKind.Pdr => ("PDR", 9000, "A bullpup defence rifle with a red-dot sight: fast, steady and hard-hitting. The industrial missions ask for it."),
-                _ => (tuned.displayName, 8000, tuned.displayName),
-            };
-            offers.Add(new GunOffer(kind, name, price, description, SpecsOf(tuned)));
+            row.ApplyTo(tuned, SoundLibrary.Shared);
+            offers.Add(new GunOffer(row.Kind, row.ShopName, row.Price, row.Description, SpecsOf(tuned)));
         }
 
         return offers;

@@ -31,4 +31,12 @@ public class PlayerArsenalTests
         Assert.Equal(7, set.weapons.Count);
         Assert.True(set.weapons[6].meleeOnly);
     }
+
+    [Fact]
+    public void Every_gun_kind_has_one_table_row_in_its_own_slot()
+    {
+        GunKind[] kinds = Enum.GetValues<GunKind>();
+        Assert.Equal(kinds, GunTable.All.Select(row => row.Kind));
+        Assert.Equal(GunTable.All.Select(row => row.ShopName), GunCatalogue.Offers.Select(offer => offer.Name));
+    }
 }
