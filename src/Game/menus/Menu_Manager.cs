@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Audio;
 using Engine.Core;
 using Engine.Platform;
 using Engine.Ui;
@@ -157,6 +158,17 @@ public sealed partial class Menu_Manager : Component
 
         OpenByProgress(Prefs.GetInt(PrefKeys.UnlockLevel));
         Prefs.SetInt(PrefKeys.GunPurchased(0), 1);
+    }
+
+    /// <inheritdoc />
+    protected override void OnFirstFrame()
+    {
+        // The menu sounds the way its music switch shows: a player who muted the game is not unmuted by coming back
+        // to the menu (the ambient switch applies itself on its own first frame).
+        if (MusicToggle is { IsOn: false })
+        {
+            World.Audio().Volume = 0f;
+        }
     }
 
     /// <summary>Puts the sensitivity slider where the stored value says: 0 (or less) → 1, 1 → 0, 2 → 2, above 2 left alone.</summary>

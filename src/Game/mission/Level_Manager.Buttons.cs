@@ -35,21 +35,21 @@ public sealed partial class Level_Manager
         LogEvent("vkt_pause_btn_level_0");
     }
 
-    /// <summary>Resume: sound and time back, play controls back.</summary>
+    /// <summary>Resume: time back, the sound as the mission started, play controls back.</summary>
     public void Resume()
     {
         Time.Scale = 1f;
-        World.Audio().Volume = 1f;
+        World.Audio().Volume = _startVolume;
         AllControls?.SetActive(true);
         PausePenal?.SetActive(false);
         LogEvent("vkt_resume_btn_level_0");
     }
 
-    /// <summary>Home: back to the main menu.</summary>
+    /// <summary>Home: back to the main menu, with the sound as the mission started.</summary>
     public void Home()
     {
         World.Scenes.Load(HomeScene);
-        World.Audio().Volume = 1f;
+        World.Audio().Volume = _startVolume;
         Time.Scale = 1f;
         LogEvent("vkt_home_btn_level_");
     }
@@ -58,16 +58,16 @@ public sealed partial class Level_Manager
     public void Next()
     {
         Time.Scale = 1f;
-        World.Audio().Volume = 1f;
+        World.Audio().Volume = _startVolume;
         int next = MissionProgress.NextLevel(Prefs.GetInt(PrefKeys.SelectedLevel));
         Prefs.SetInt(PrefKeys.SelectedLevel, next);
         LogEvent("vkt_next_btn_level_" + Number(next) + "_index");
     }
 
-    /// <summary>Restart: sound and time back; the button binds the scene load itself.</summary>
+    /// <summary>Restart: time back, the sound as the mission started; the button binds the scene load itself.</summary>
     public void Restart()
     {
-        World.Audio().Volume = 1f;
+        World.Audio().Volume = _startVolume;
         Time.Scale = 1f;
     }
 

@@ -153,6 +153,9 @@ public sealed partial class Level_Manager : Component, IMissionReports
     // A mission pays, unlocks and reports its completion once, whichever success path gets there first.
     private bool _succeeded;
 
+    // What the stored music switch gave at start; the buttons bring the sound back to this, so a muted player stays muted.
+    private float _startVolume = 1f;
+
     /// <inheritdoc />
     bool IMissionReports.isAutoFire => isAutoFire;
 
@@ -178,7 +181,8 @@ public sealed partial class Level_Manager : Component, IMissionReports
         isAutoFire = Prefs.GetInt(PrefKeys.AutoShoot) == 1;
         AutofireToggle?.SetIsOnWithoutNotify(isAutoFire);
 
-        World.Audio().Volume = Prefs.GetInt(PrefKeys.Music) != 0 ? 0f : 1f;
+        _startVolume = Prefs.GetInt(PrefKeys.Music) != 0 ? 0f : 1f;
+        World.Audio().Volume = _startVolume;
 
         PlatformServices platform = World.Platform();
         platform.CursorLocked = false;

@@ -3,6 +3,7 @@ using Engine.Audio;
 using Engine.Core;
 using Engine.Input;
 using Engine.Ui;
+using Game.Menus;
 using Game.Mission;
 using Game.Platform.Player;
 using Game.Platform.Weapons;
@@ -23,6 +24,7 @@ public sealed class MissionPlayCaseTests
         ["pause during the failure wait"] = new(3, PauseDuringTheFailureWait),
         ["home on a camera level with its cameras standing"] = new(15, run => LeaveWithTheCamerasStanding(run, "Home Button"), UnlockAt(16)),
         ["restart on a camera level with its cameras standing"] = new(15, run => LeaveWithTheCamerasStanding(run, "Restart Button"), UnlockAt(16)),
+        ["pause, resume and home with the music switched off"] = new(0, PauseResumeAndHomeMuted, world => world.Preferences.SetInt(PrefKeys.Music, 1)),
     };
 
     public static TheoryData<string> Names() => new(Cases.Keys);
@@ -90,6 +92,25 @@ public sealed class MissionPlayCaseTests
         Assert.False(mission.HasSucceeded);
         Assert.Equal(16, run.World.Preferences.GetInt(PrefKeys.UnlockLevel));
         Assert.DoesNotContain("vkt_level_complete_15_index", run.Events);
+    }
+
+    // A player who muted the game stays muted through the mission's buttons, and the menu's switch still says so.
+    private static void PauseResumeAndHomeMuted(MissionRun run)
+    {
+        run.ConfirmInstructions();
+        AudioSystem audio = run.World.Audio();
+        Assert.Equal(0f, audio.Volume);
+
+        run.Escape();
+        run.Escape();
+        Assert.Equal(0f, audio.Volume);
+
+        run.Escape();
+        run.Press(run.Mission!.PausePenal!, "Home Button");
+        run.Seconds(0.5);
+        Menu_Manager menu = run.World.FindComponent<Menu_Manager>()!;
+        Assert.False(menu.MusicToggle!.IsOn);
+        Assert.Equal(0f, audio.Volume);
     }
 
     private static Action<World> UnlockAt(int level) => world => world.Preferences.SetInt(PrefKeys.UnlockLevel, level);

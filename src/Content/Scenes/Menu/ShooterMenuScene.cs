@@ -62,9 +62,11 @@ public static class ShooterMenuScene
         ctx.CanvasManager.CoinsText = coins;
 
         // The canvas controller first: it turns a stored "UnlockLevel" of 0 into 1 before the main menu reads it.
+        // The graphics settings before the main menu: both set the listener on their first frame, and a music switch
+        // that shows off must have the last word.
         canvas.Owner.AddComponent(ctx.CanvasManager);
-        canvas.Owner.AddComponent(ctx.Menu);
         canvas.Owner.AddComponent(settings);
+        canvas.Owner.AddComponent(ctx.Menu);
         canvas.Owner.AddComponent(daily);
         canvas.Owner.AddComponent(quit);
         scene.Add(canvas.Owner);
