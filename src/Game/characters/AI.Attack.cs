@@ -60,7 +60,7 @@ public sealed partial class AI
 
                 if (distance > attackRangeAmt)
                 {
-                    target = null;
+                    DropTarget();
                     speedAmt = walkSpeed;
                     yield break;
                 }
@@ -129,7 +129,7 @@ public sealed partial class AI
                     speedAmt = 0f;
                     SetSpeed(0f);
                     agent?.Stop();
-                    target = null;
+                    DropTarget();
                     yield break;
                 }
 

@@ -64,7 +64,7 @@ public sealed partial class AI
     /// <summary>Moves the agent to another side; it forgets its target at once.</summary>
     public void ChangeFaction(int factionChange)
     {
-        target = null;
+        DropTarget();
         factionNum = factionChange;
     }
 

@@ -122,6 +122,13 @@ public sealed partial class AI
         TravelToPoint(target!.Position);
     }
 
+    /// <summary>Forgets the target; its agent goes with it, or the next sight test would chase a target that is gone.</summary>
+    private void DropTarget()
+    {
+        target = null;
+        TargetAIComponent = null;
+    }
+
     /// <summary>Makes the player the target, aimed at a quarter of the player's capsule height.</summary>
     public void TargetPlayer()
     {
@@ -138,8 +145,8 @@ public sealed partial class AI
     /// <summary>True when the target is the player or the player's lean stand-in.</summary>
     public bool TargetIsPlayerKind => target != null && (target == playerTransform || target == LeanTransform);
 
-    /// <summary>True when the target is another agent that is still enabled.</summary>
-    public bool TargetIsLiveAgent => TargetAIComponent != null && TargetAIComponent.IsActiveAndEnabled;
+    /// <summary>True when the target is another agent that is still enabled; an agent reference without a target is none.</summary>
+    public bool TargetIsLiveAgent => target != null && TargetAIComponent != null && TargetAIComponent.IsActiveAndEnabled;
 
     private float PlayerCapsuleHeight => playerMovement?.capsuleHeight ?? 0f;
 

@@ -1,8 +1,11 @@
+using System.Numerics;
 using Content.Tests.Bot;
 using Engine.Audio;
 using Engine.Core;
+using Engine.Diagnostics;
 using Engine.Input;
 using Engine.Ui;
+using Game.Characters;
 using Game.Menus;
 using Game.Mission;
 using Game.Platform.Player;
@@ -25,6 +28,7 @@ public sealed class MissionPlayCaseTests
         ["home on a camera level with its cameras standing"] = new(15, run => LeaveWithTheCamerasStanding(run, "Home Button"), UnlockAt(16)),
         ["restart on a camera level with its cameras standing"] = new(15, run => LeaveWithTheCamerasStanding(run, "Restart Button"), UnlockAt(16)),
         ["pause, resume and home with the music switched off"] = new(0, PauseResumeAndHomeMuted, world => world.Preferences.SetInt(PrefKeys.Music, 1)),
+        ["an enemy fighting an ally who walks out of range"] = new(6, AnAllyWalksOutOfAnEnemysRange),
     };
 
     public static TheoryData<string> Names() => new(Cases.Keys);
@@ -111,6 +115,35 @@ public sealed class MissionPlayCaseTests
         Menu_Manager menu = run.World.FindComponent<Menu_Manager>()!;
         Assert.False(menu.MusicToggle!.IsOn);
         Assert.Equal(0f, audio.Volume);
+    }
+
+    // The enemy drops the ally it fought once it is out of range, and takes it on again when it comes back.
+    private static void AnAllyWalksOutOfAnEnemysRange(MissionRun run)
+    {
+        run.ConfirmInstructions();
+        run.Seconds(1.5);
+        var agents = new List<AI>();
+        run.World.FindComponents(agents);
+        AI ally = agents.Single(a => a.factionNum == 1);
+        AI guard = agents.Where(a => a.factionNum == 2 && !a.huntPlayer).MinBy(a => Vector3.Distance(a.Transform.Position, ally.Transform.Position))!;
+
+        // The ally holds its fire and cannot be killed, so the guard is never hurt into searching six times farther.
+        ally.attackComponent = null;
+        CharacterDamage body = ally.GetComponent<CharacterDamage>()!;
+        body.hitPoints = body.initialHitPoints = 1e6f;
+        Vector3 facingGuard = guard.Transform.Position + (guard.Transform.Forward * 8f);
+        Assert.True(ally.agent!.Warp(facingGuard));
+        Assert.True(run.RunUntil(() => guard.TargetAIComponent == ally && guard.targetVisible, 3));
+
+        Transform g = guard.Transform;
+        float away = guard.attackRangeAmt + 8f;
+        Assert.True(new[] { -g.Forward, g.Right, -g.Right }.Any(way => ally.agent.Warp(g.Position + (way * away))));
+        Assert.True(run.RunUntil(() => guard.target == null, 3));
+        Assert.Null(guard.TargetAIComponent);
+
+        Assert.True(ally.agent.Warp(facingGuard));
+        Assert.True(run.RunUntil(() => guard.target == ally.Transform && guard.targetVisible, 3));
+        Assert.Empty(run.Lines.At(LogLevel.Error));
     }
 
     private static Action<World> UnlockAt(int level) => world => world.Preferences.SetInt(PrefKeys.UnlockLevel, level);

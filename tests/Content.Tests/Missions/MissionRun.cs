@@ -92,6 +92,17 @@ internal sealed class MissionRun : IDisposable
         }
     }
 
+    /// <summary>Plays until the condition holds or the time runs out; true when it held.</summary>
+    public bool RunUntil(Func<bool> condition, double maxSeconds)
+    {
+        for (int i = 0; i < (int)Math.Ceiling(maxSeconds / Step) && !condition(); i++)
+        {
+            World.Step(Step);
+        }
+
+        return condition();
+    }
+
     public void Dispose()
     {
         try

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Diagnostics;
 using Game.Characters;
 using Game.Platform.Npc;
 using Game.Platform.Player;
@@ -23,6 +24,39 @@ public sealed class NpcAttackTests
 
         Assert.Null(ai.target);
         Assert.Equal(ai.walkSpeed, ai.speedAmt);
+    }
+
+    [Theory]
+    [InlineData("walks out of range")]
+    [InlineData("hides until the hunt runs out")]
+    public void AnAgentTargetLostIsForgottenWhollyAndTheAgentFightsOn(string how)
+    {
+        using var npc = new NpcWorld();
+        AI enemy = npc.AddAgent(new Vector3(-20f, 0f, 0f), faction: 1, quiet: true);
+        AI ai = npc.AddAgent(Vector3.Zero, setUp: a =>
+        {
+            a.shootRange = 5f;
+            a.runSpeed = 0.3f;
+        });
+        Assert.True(npc.RunUntil(() => ai.TargetAIComponent == enemy && ai.targetVisible, 3));
+        SceneObject[] cage = how == "walks out of range" ? [] : npc.Cage(enemy.Transform.Position);
+        if (cage.Length == 0)
+        {
+            enemy.Transform.Position = new Vector3(-45f, 0f, 0f);
+        }
+
+        Assert.True(npc.RunUntil(() => ai.target == null, 8));
+        Assert.Null(ai.TargetAIComponent);
+
+        // Back in the open and near, it is taken on again: the agent did not stop thinking.
+        foreach (SceneObject wall in cage)
+        {
+            npc.World.Destroy(wall);
+        }
+
+        enemy.Transform.Position = ai.Transform.Position + new Vector3(-8f, 0f, 0f);
+        Assert.True(npc.RunUntil(() => ai.target == enemy.Transform && ai.targetVisible, 3));
+        Assert.Empty(npc.Game.Lines.At(LogLevel.Error));
     }
 
     [Fact]

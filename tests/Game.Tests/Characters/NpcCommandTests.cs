@@ -138,11 +138,15 @@ public sealed class NpcCommandTests
     {
         using var npc = new NpcWorld();
         AI ai = Ally(npc);
-        ai.target = npc.Player.Transform;
+        AI enemy = npc.AddAgent(new Vector3(0f, 0f, 10f), quiet: true);
+        npc.Step();
+        ai.target = enemy.Transform;
+        ai.TargetAIComponent = enemy;
 
         ai.ChangeFaction(3);
 
         Assert.Null(ai.target);
+        Assert.Null(ai.TargetAIComponent);
         Assert.Equal(3, ai.factionNum);
     }
 

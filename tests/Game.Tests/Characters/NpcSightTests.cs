@@ -58,7 +58,7 @@ public sealed class NpcSightTests
         using var npc = new NpcWorld();
         npc.MovePlayer(new Vector3(0f, 0f, 20f));
         npc.Movement.crouched = true;
-        Cage(npc, new Vector3(0f, 0f, 20f));
+        npc.Cage(new Vector3(0f, 0f, 20f));
         AI ai = npc.AddAgent(Origin, setUp: a => a.runSpeed = 0.3f);
         npc.Seconds(1.5);
         Assert.False(ai.heardPlayer);
@@ -110,6 +110,22 @@ public sealed class NpcSightTests
 
         Assert.Same(onLean ? npc.Movement.leanObject!.Transform : npc.Player.Transform, ai.target);
         Assert.Equal(onLean, ai.pursueTarget);
+    }
+
+    [Fact]
+    public void AnAgentReferenceLeftWithoutItsTargetCountsAsNoTarget()
+    {
+        using var npc = new NpcWorld();
+        AI ai = Watcher(npc);
+        AI other = npc.AddAgent(new Vector3(0f, 0f, 8f), faction: 1, quiet: true);
+        npc.Step();
+        ai.TargetAIComponent = other;
+
+        ai.CanSeeTarget();
+        ai.SearchTarget(Vector3.Zero);
+
+        Assert.False(ai.targetVisible);
+        Assert.Null(ai.target);
     }
 
     [Theory]
@@ -205,14 +221,5 @@ public sealed class NpcSightTests
         AI ai = npc.AddAgent(Origin, faction: faction, quiet: true);
         npc.Seconds(1.1);
         return ai;
-    }
-
-    /// <summary>Four walls around a point, so no sight ray from outside reaches in.</summary>
-    private static void Cage(NpcWorld npc, Vector3 centre)
-    {
-        npc.AddWall(centre + new Vector3(0f, 1.5f, -1.5f), new Vector3(3.4f, 3f, 0.2f));
-        npc.AddWall(centre + new Vector3(0f, 1.5f, 1.5f), new Vector3(3.4f, 3f, 0.2f));
-        npc.AddWall(centre + new Vector3(-1.5f, 1.5f, 0f), new Vector3(0.2f, 3f, 3.4f));
-        npc.AddWall(centre + new Vector3(1.5f, 1.5f, 0f), new Vector3(0.2f, 3f, 3.4f));
     }
 }

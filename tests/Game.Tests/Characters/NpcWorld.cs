@@ -100,6 +100,15 @@ internal sealed class NpcWorld : IDisposable
         return World.Add(wall);
     }
 
+    /// <summary>Four walls around a point, so no sight ray from outside reaches in.</summary>
+    public SceneObject[] Cage(Vector3 centre) =>
+    [
+        AddWall(centre + new Vector3(0f, 1.5f, -1.5f), new Vector3(3.4f, 3f, 0.2f)),
+        AddWall(centre + new Vector3(0f, 1.5f, 1.5f), new Vector3(3.4f, 3f, 0.2f)),
+        AddWall(centre + new Vector3(-1.5f, 1.5f, 0f), new Vector3(0.2f, 3f, 3.4f)),
+        AddWall(centre + new Vector3(1.5f, 1.5f, 0f), new Vector3(0.2f, 3f, 3.4f)),
+    ];
+
     /// <summary>A waypoint group through the points.</summary>
     public WaypointGroup AddRoute(params Vector3[] points)
     {
