@@ -204,7 +204,8 @@ public sealed partial class AI
                 Vector3 here = myTransform.Position;
                 float dx = lastVisibleTargetPosition.X - here.X;
                 float dz = lastVisibleTargetPosition.Z - here.Z;
-                if (dx == 0f || dz == 0f)
+                // Only a point right on the agent has no direction; one straight along its x or z line still does.
+                if (dx == 0f && dz == 0f)
                 {
                     yield break;
                 }

@@ -59,6 +59,22 @@ public sealed class NpcAttackTests
         Assert.Empty(npc.Game.Lines.At(LogLevel.Error));
     }
 
+    [Theory]
+    [InlineData(0f, -10f)]
+    [InlineData(10f, 0f)]
+    public void APointStraightAlongTheAgentsXOrZLineIsTurnedTo(float x, float z)
+    {
+        using var npc = new NpcWorld();
+        AI ai = npc.AddAgent(Vector3.Zero, quiet: true);
+        npc.Step();
+        var point = new Vector3(x, 0f, z);
+
+        ai.StartRoutine(nameof(AI.RotateTowards), ai.RotateTowards(point, 20f, 2f, false));
+        npc.Seconds(1);
+
+        Assert.True(Vector3.Dot(ai.Transform.Forward, Vector3.Normalize(point)) > 0.99f, $"facing {ai.Transform.Forward}");
+    }
+
     [Fact]
     public void TheAgentTurnsBeforeItShootsAndSpacesItsShots()
     {
