@@ -4,14 +4,14 @@ namespace Content.Characters;
 
 /// <summary>
 /// A spawner in a level table: where soldiers appear, for which side, and how many. A hunting spawner sends each
-/// soldier at the player; otherwise each one runs to the first point of <see cref="Route"/> and holds it.
+/// soldier at the player; otherwise each one runs to the first point of <see cref="Route"/> and patrols the rest.
 /// </summary>
 public sealed record SpawnerPlacement(Vector3 Position, float Yaw = 0f, int Faction = 2)
 {
     /// <summary>The soldiers hunt the player.</summary>
     public bool Hunt { get; init; }
 
-    /// <summary>Points handed to each soldier as its waypoint group (the first one is where it runs).</summary>
+    /// <summary>Points handed to each soldier as its waypoint group (it runs to the first one, then walks between them).</summary>
     public IReadOnlyList<Vector3>? Route { get; init; }
 
     /// <summary>Soldiers in all (0 for no limit), alive at once, seconds before the first and between spawns.</summary>

@@ -96,6 +96,13 @@ public sealed partial class AI
                 if (spawned && Vector3.Distance(myTransform.Position, waypoint) < pickNextDestDist)
                 {
                     walkOnPatrol = true;
+
+                    // The spawner ordered the run to this first waypoint; reached, the order is done and the agent
+                    // patrols the rest instead of standing watch here.
+                    if (orderedMove && startPosition == waypoint)
+                    {
+                        orderedMove = false;
+                    }
                 }
             }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Navigation;
 using Game.Characters;
 using Game.Platform.Npc;
 
@@ -79,18 +80,28 @@ public sealed class NpcPatrolTests
     {
         using var npc = new NpcWorld();
         WaypointGroup route = npc.AddRoute(A, B, C);
-        AI ai = npc.AddAgent(new Vector3(-6f, 0f, 0f), setUp: a =>
-        {
-            a.waypointGroup = route;
-            a.walkOnPatrol = false;
-            a.spawned = true;
-        });
-        ai.StartRoutine(nameof(AI.SpawnNPC), ai.SpawnNPC());
+        var place = new SceneObject("Spawner");
+        place.Transform.Position = new Vector3(-6f, 0f, 0f);
+        NPCSpawner spawner = place.AddComponent(new NPCSpawner { npcPrefab = Soldier, waypointGroup = route, spawnOnStart = false });
+        npc.World.Add(place);
+        AI ai = spawner.SpawnNpcNow()!;
+        Assert.False(ai.walkOnPatrol);
 
         Assert.True(npc.RunUntil(() => ai.curWayPoint == route.WaypointAt(1), 10));
         Assert.True(ai.walkOnPatrol);
         npc.Seconds(0.7);
         Assert.Equal(ai.walkSpeed, ai.speedAmt);
+
+        // The run to the first waypoint was the spawner's order; from there the agent patrols the rest.
+        Assert.Equal("BCB", Visits(npc, ai, route, letters: 3, seconds: 40));
+    }
+
+    private static SceneObject Soldier()
+    {
+        var root = new SceneObject("Spawned");
+        root.AddComponent(new NavigationAgent());
+        root.AddComponent(new AI());
+        return root;
     }
 
     /// <summary>The letters of the waypoints the agent heads for, as it picks each one.</summary>
