@@ -154,7 +154,7 @@ public class SceneLoadTests
 
         t.Frames(1);
         Assert.Equal(unload, seen.Unloading);
-        Assert.False(t.World.Scenes.LoadedScenes.Any(s => s.IsUnloading));
+        Assert.DoesNotContain(t.World.Scenes.LoadedScenes, s => s.IsUnloading);
     }
 
     private sealed class SeesUnloading : Component
