@@ -57,25 +57,24 @@ public static class SkirmishScene
     private static readonly Color Crate = Color.FromBytes(150, 112, 70);
     private static readonly Color Concrete = Color.FromBytes(140, 140, 136);
 
-    /// <summary>Fills the staged scene and bakes its navigation mesh.</summary>
+    /// <summary>Fills the staged scene; its blocks carry the navigation markers the mesh is baked from at activation.</summary>
     public static void Build(Scene scene, World world)
     {
         SceneObject sun = scene.Create("Sun");
         sun.Transform.EulerAngles = new Vector3(50f, -35f, 0f);
         sun.AddComponent(new DirectionalLight { Intensity = 1.1f, AmbientColor = Color.FromBytes(112, 116, 130) });
 
-        var bake = new NavigationMeshInput();
-        SceneObject ground = Solid(scene, bake, "Ground", new Vector3(0f, -0.5f, 0f), new Vector3(80f, 1f, 80f), Dust, walkable: true);
+        SceneObject ground = Solid(scene, "Ground", new Vector3(0f, -0.5f, 0f), new Vector3(80f, 1f, 80f), Dust, walkable: true);
         ground.GetComponent<ShapeRenderer>()!.CastsShadow = false;
-        Solid(scene, bake, "North Wall", new Vector3(0f, 2f, 40f), new Vector3(80f, 4f, 1f), Wall);
-        Solid(scene, bake, "South Wall", new Vector3(0f, 2f, -40f), new Vector3(80f, 4f, 1f), Wall);
-        Solid(scene, bake, "East Wall", new Vector3(40f, 2f, 0f), new Vector3(1f, 4f, 80f), Wall);
-        Solid(scene, bake, "West Wall", new Vector3(-40f, 2f, 0f), new Vector3(1f, 4f, 80f), Wall);
+        Solid(scene, "North Wall", new Vector3(0f, 2f, 40f), new Vector3(80f, 4f, 1f), Wall);
+        Solid(scene, "South Wall", new Vector3(0f, 2f, -40f), new Vector3(80f, 4f, 1f), Wall);
+        Solid(scene, "East Wall", new Vector3(40f, 2f, 0f), new Vector3(1f, 4f, 80f), Wall);
+        Solid(scene, "West Wall", new Vector3(-40f, 2f, 0f), new Vector3(1f, 4f, 80f), Wall);
 
         // The enemy compound: low walls with gaps, crates to hide behind.
-        Solid(scene, bake, "Compound Front Left", new Vector3(-8f, 1f, 10f), new Vector3(8f, 2f, 0.6f), Concrete);
-        Solid(scene, bake, "Compound Front Right", new Vector3(8f, 1f, 10f), new Vector3(8f, 2f, 0.6f), Concrete);
-        Solid(scene, bake, "Compound Back", new Vector3(0f, 1.5f, 28f), new Vector3(24f, 3f, 0.6f), Concrete);
+        Solid(scene, "Compound Front Left", new Vector3(-8f, 1f, 10f), new Vector3(8f, 2f, 0.6f), Concrete);
+        Solid(scene, "Compound Front Right", new Vector3(8f, 1f, 10f), new Vector3(8f, 2f, 0.6f), Concrete);
+        Solid(scene, "Compound Back", new Vector3(0f, 1.5f, 28f), new Vector3(24f, 3f, 0.6f), Concrete);
         (Vector3 Position, Vector3 Size)[] crates =
         {
             (new Vector3(-3f, 0.6f, -14f), new Vector3(1.2f, 1.2f, 1.2f)),
@@ -88,10 +87,8 @@ public static class SkirmishScene
         };
         for (int i = 0; i < crates.Length; i++)
         {
-            Solid(scene, bake, $"Crate {i + 1}", crates[i].Position, crates[i].Size, Crate);
+            Solid(scene, $"Crate {i + 1}", crates[i].Position, crates[i].Size, Crate);
         }
-
-        world.Navigation().Bake(bake);
 
         ImpactEffects effects = scene.Create("Impact Effects").AddComponent(new ImpactEffects { impactSound = Sounds.SoundLibrary.Shared.BulletImpact });
         PlayerRig rig = PlayerPrefab.Build(scene, PlayerStart, 0f, effects);
@@ -109,19 +106,11 @@ public static class SkirmishScene
             "WASD move  ·  LMB fire  ·  RMB aim  ·  F use (allies follow / stay)  ·  C crouch  ·  Z prone  ·  Q/E lean  ·  hold F3 for agent markers");
     }
 
-    private static SceneObject Solid(Scene scene, NavigationMeshInput bake, string name, Vector3 centre, Vector3 size, Color color, bool walkable = false)
+    private static SceneObject Solid(Scene scene, string name, Vector3 centre, Vector3 size, Color color, bool walkable = false)
     {
+        // A mesh baked here would be wiped at activation, which bakes from the markers of the loaded scenes.
         SceneObject block = Blocks.Box(scene, name, centre, size, color, layer: KitLayers.Level);
-        var box = new NavBox(centre, size * 0.5f);
-        if (walkable)
-        {
-            bake.AddSurface(box);
-        }
-        else
-        {
-            bake.AddObstacle(box);
-        }
-
+        block.AddComponent(new NavigationGeometry { Kind = walkable ? NavGeometryKind.Walkable : NavGeometryKind.Obstacle, Size = size });
         return block;
     }
 }

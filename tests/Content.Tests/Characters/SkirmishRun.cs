@@ -3,6 +3,7 @@ using Content.Tests.Kit;
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Input;
+using Engine.Navigation;
 using Game.Characters;
 using Game.Platform.Npc;
 
@@ -19,6 +20,9 @@ internal sealed class SkirmishRun
         World = new World(new Log(Lines), randomSeed: seed);
         Script = new ScriptedInputSource();
         World.AddSystem(new InputState(World, Script));
+
+        // As the app does: each scene activation bakes the mesh from the scene's navigation markers.
+        SceneNavigationBaker.Attach(World);
         World.Scenes.Profile = ShooterProfile.Create();
         World.Scenes.Load(SkirmishScene.Name);
         World.Step(Step);
