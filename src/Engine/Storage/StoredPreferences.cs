@@ -117,6 +117,26 @@ public sealed class StoredPreferences : IDisposable
         _file = null;
     }
 
+    /// <summary>Adds every value but those under <paramref name="ignoredKeys"/> to a state digest, in key order.</summary>
+    internal void AddToStateHash(StateHash hash, IReadOnlySet<string>? ignoredKeys)
+    {
+        string[] keys = _values.Keys.ToArray();
+        Array.Sort(keys, StringComparer.Ordinal);
+        foreach (string key in keys)
+        {
+            if (ignoredKeys != null && ignoredKeys.Contains(key))
+            {
+                continue;
+            }
+
+            PreferenceValue value = _values[key];
+            hash.Add(key);
+            hash.Add((long)value.Kind);
+            hash.Add(value.Bits);
+            hash.Add(value.Text);
+        }
+    }
+
     private void Set(string key, in PreferenceValue value)
     {
         ArgumentNullException.ThrowIfNull(key);
