@@ -39,6 +39,20 @@ public sealed class InputState : IWorldSystem
     /// <summary>Where the raw state comes from; swapping it keeps the current frame's state until the next read.</summary>
     public IInputSource? Source { get; set; }
 
+    /// <summary>True when the input comes from <paramref name="source"/>, directly or through layers over it.</summary>
+    public bool ReadsFrom(IInputSource source)
+    {
+        for (IInputSource? current = Source; current != null; current = (current as IInputSourceLayer)?.Inner)
+        {
+            if (ReferenceEquals(current, source))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     /// <summary>Pointer position in pixels from the top-left corner of the window.</summary>
     public Vector2 PointerPosition => _current.PointerPosition;
 

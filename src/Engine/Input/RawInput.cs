@@ -116,6 +116,60 @@ public sealed class RawInput
         }
     }
 
+    /// <summary>
+    /// Lays another source's frame over this one: keys and buttons held in either count as held, the other's named
+    /// inputs and fingers win, wheel turns add up, and the pointer and gamepad are taken from it when it drives them.
+    /// </summary>
+    public void Overlay(RawInput top, bool takePointer, bool takeGamepad)
+    {
+        ArgumentNullException.ThrowIfNull(top);
+        for (int i = 0; i < _keys.Length; i++)
+        {
+            _keys[i] |= top._keys[i];
+        }
+
+        for (int i = 0; i < _mouse.Length; i++)
+        {
+            _mouse[i] |= top._mouse[i];
+        }
+
+        if (takePointer)
+        {
+            PointerPosition = top.PointerPosition;
+            PointerDelta = top.PointerDelta;
+        }
+
+        if (takeGamepad)
+        {
+            Gamepad = top.Gamepad;
+        }
+
+        Scroll += top.Scroll;
+        for (int i = 0; i < top.Touches.Count; i++)
+        {
+            TouchPoint finger = top.Touches[i];
+            int same = Touches.Count - 1;
+            while (same >= 0 && Touches[same].FingerId != finger.FingerId)
+            {
+                same--;
+            }
+
+            if (same >= 0)
+            {
+                Touches[same] = finger;
+            }
+            else
+            {
+                Touches.Add(finger);
+            }
+        }
+
+        foreach (KeyValuePair<string, float> pair in top.NamedOverrides)
+        {
+            NamedOverrides[pair.Key] = pair.Value;
+        }
+    }
+
     /// <summary>Releases everything: no key, button, movement, finger or override.</summary>
     public void Clear()
     {

@@ -77,6 +77,9 @@ public sealed class ScriptedInputSource : IInputSource
         _state.PointerPosition = position;
     }
 
+    /// <summary>Puts the pointer at a position without a movement, as a window does when it locks or frees the cursor.</summary>
+    public void PlacePointer(Vector2 position) => _state.PointerPosition = position;
+
     /// <summary>Moves the pointer by an offset in pixels (y down).</summary>
     public void MovePointerBy(Vector2 offset) => MovePointer(_state.PointerPosition + offset);
 
