@@ -105,7 +105,7 @@ public sealed partial class AI
             yield return Wait.NextFrame;
             if (!agent.IsOnMesh)
             {
-                Log.Info(NoNavMeshLine);
+                Log.Debug(NoNavMeshLine);
                 yield break;
             }
         }

@@ -33,7 +33,7 @@ public sealed partial class CanvasManager
         IdGun = GunId;
         SetSpecs(GunId);
         BuyGunButton!.Interactable = Prefs.GetInt(PrefKeys.TotalCoins) >= GunPrice[IdGun] && !Owned(IdGun);
-        Log.Info("GunId : " + Number(GunId));
+        Log.Debug("GunId : " + Number(GunId));
 
         for (int b = 0; b < GunsBtn.Length; b++)
         {

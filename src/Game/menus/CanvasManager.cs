@@ -169,7 +169,7 @@ public sealed partial class CanvasManager : Component
     /// <summary>Quits the app.</summary>
     public void ExitGame()
     {
-        Log.Info("Game closed");
+        Log.Debug("Game closed");
         World.Platform().Quit();
     }
 

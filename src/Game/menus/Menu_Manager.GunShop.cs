@@ -15,7 +15,7 @@ public sealed partial class Menu_Manager
         BuyGunButton!.Interactable = Prefs.GetInt(PrefKeys.TotalCoins) >= GunPrice[IdGun] && !Owned(IdGun);
         GunDescription!.Text = GunSpecs[GunId];
         MenuParts.ShowAgain(GunDescriptionObj!);
-        Log.Info("GunId : " + GunId.ToString(CultureInfo.InvariantCulture));
+        Log.Debug("GunId : " + GunId.ToString(CultureInfo.InvariantCulture));
 
         for (int b = 0; b < GunsBtn.Length; b++)
         {

@@ -56,8 +56,8 @@ public sealed partial class Menu_Manager
             prefs.SetInt(PrefKeys.Sensitivity, 0);
         }
 
-        menu.World.Log.Info("SensitivitySlider.value : " + position.ToString(CultureInfo.InvariantCulture));
-        menu.World.Log.Info("Sensitivity : " + prefs.GetInt(PrefKeys.Sensitivity).ToString(CultureInfo.InvariantCulture));
+        menu.World.Log.Debug("SensitivitySlider.value : " + position.ToString(CultureInfo.InvariantCulture));
+        menu.World.Log.Debug("Sensitivity : " + prefs.GetInt(PrefKeys.Sensitivity).ToString(CultureInfo.InvariantCulture));
     }
 
     private void GrantFreeCoins(int amount)

@@ -124,7 +124,7 @@ public sealed partial class Menu_Manager : Component
     /// <summary>Quits the app.</summary>
     public void ExitGame()
     {
-        Log.Info("game closed ");
+        Log.Debug("game closed ");
         World.Platform().Quit();
     }
 

@@ -31,7 +31,7 @@ public sealed class RemoteServicesHandler : Component
     {
         World world = World;
         RemoteServicesClient client = Client ??= RemoteServicesClient.For(world);
-        world.Log.Info("Fetching remote services...");
+        world.Log.Debug("Fetching remote services...");
         Task fetchTask = client.Config.FetchAsync(TimeSpan.Zero);
         return fetchTask.ContinueOnMainThread(world, task => FetchComplete(world, client, task));
     }
@@ -77,17 +77,17 @@ public sealed class RemoteServicesHandler : Component
         Log log = world.Log;
         if (fetchTask.IsCanceled)
         {
-            log.Info("Fetching canceled.");
+            log.Debug("Fetching canceled.");
         }
         else if (fetchTask.IsFaulted)
         {
             // Reading the exception marks the fault as seen, so it is not reported again as an unobserved crash.
-            log.Info("Fetching Error Occur");
+            log.Debug("Fetching Error Occur");
             log.Debug("Cause of the fetch fault: " + fetchTask.Exception!.GetBaseException().Message);
         }
         else if (fetchTask.IsCompleted)
         {
-            log.Info("Fetched completely");
+            log.Debug("Fetched completely");
         }
 
         RemoteConfigInfo info = client.Config.Info;
@@ -95,22 +95,22 @@ public sealed class RemoteServicesHandler : Component
         {
             case FetchStatus.Success:
                 client.Config.ActivateAsync().ContinueOnMainThread(world, _ =>
-                    log.Info(string.Format(CultureInfo.CurrentCulture, "Remote data loaded and ready (last fetch time {0}).", client.Config.Info.FetchTime)));
+                    log.Debug(string.Format(CultureInfo.CurrentCulture, "Remote data loaded and ready (last fetch time {0}).", client.Config.Info.FetchTime)));
                 break;
             case FetchStatus.Failure:
                 switch (info.LastFetchFailureReason)
                 {
                     case FetchFailureReason.Throttled:
-                        log.Info("Fetch throttled " + info.ThrottledEndTime.ToString(CultureInfo.CurrentCulture));
+                        log.Debug("Fetch throttled " + info.ThrottledEndTime.ToString(CultureInfo.CurrentCulture));
                         break;
                     case FetchFailureReason.Error:
-                        log.Info("Fetching failed");
+                        log.Debug("Fetching failed");
                         break;
                 }
 
                 break;
             case FetchStatus.Pending:
-                log.Info("Latest Fetching pending.");
+                log.Debug("Latest Fetching pending.");
                 break;
         }
     }

@@ -44,7 +44,7 @@ public sealed class TextCount : Component
             _tick.Play();
         }
 
-        Log.Info("Counter Start : " + Limit.ToString(CultureInfo.InvariantCulture));
+        Log.Debug("Counter Start : " + Limit.ToString(CultureInfo.InvariantCulture));
     }
 
     /// <inheritdoc />

@@ -19,8 +19,9 @@ public sealed class BotLevelFailureTests
         AppProcess.Result run = AppProcess.Run(["--headless", "--level", "4", "--bot", "idle", "--seconds", "600", "--data-dir", dataDir], timeoutSeconds: 300);
 
         Assert.True(run.ExitCode == 1, run.ToString());
-        Assert.Contains("Player died", run.Output, StringComparison.Ordinal);
-        Assert.Contains("Bot: level 4 failed", run.Output, StringComparison.Ordinal);
+        string log = File.ReadAllText(Path.Combine(dataDir, "log.txt"));
+        Assert.Contains("Player died", log, StringComparison.Ordinal);
+        Assert.Contains("Bot: level 4 failed", log, StringComparison.Ordinal);
         Assert.Contains("on the failed panel", run.Error, StringComparison.Ordinal);
         string analytics = File.ReadAllText(Path.Combine(dataDir, "analytics.jsonl"));
         Assert.Contains("\"vkt_level_fail_4_index\"", analytics, StringComparison.Ordinal);

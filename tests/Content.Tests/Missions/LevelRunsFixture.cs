@@ -36,7 +36,7 @@ public sealed class LevelRunsFixture
     public IReadOnlyList<LevelRun> Runs { get; }
 }
 
-/// <summary>One finished level run: how the process ended, the stored values and the analytics events.</summary>
+/// <summary>One finished level run: how the process ended (its output followed by its log file), the stored values and the analytics events.</summary>
 public sealed record LevelRun(int Level, int UnlockBefore, int ExitCode, string Output, int TotalCoins, int UnlockLevel, IReadOnlyList<string> Events)
 {
     /// <summary>Levels finished by holding the pick button; their unlock rule differs.</summary>
@@ -62,7 +62,8 @@ public sealed record LevelRun(int Level, int UnlockBefore, int ExitCode, string 
         List<string> events = File.Exists(analytics)
             ? File.ReadLines(analytics).Select(EventName).ToList()
             : [];
-        return new LevelRun(level, unlockBefore, result.ExitCode, result.ToString(), after.GetInt(PrefKeys.TotalCoins), after.GetInt(PrefKeys.UnlockLevel), events);
+        string log = File.ReadAllText(Path.Combine(dataDir, "log.txt"));
+        return new LevelRun(level, unlockBefore, result.ExitCode, $"{result}\n--- log.txt\n{log}", after.GetInt(PrefKeys.TotalCoins), after.GetInt(PrefKeys.UnlockLevel), events);
     }
 
     private static string EventName(string line)

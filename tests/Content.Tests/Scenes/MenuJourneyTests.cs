@@ -16,7 +16,7 @@ public class MenuJourneyTests
     {
         string data = Path.Combine(Path.GetTempPath(), "ms-journey-" + Guid.NewGuid().ToString("N"));
         var lines = new MemoryLogSink();
-        using var app = new GameApp(new AppOptions { DataDir = data, Headless = true }, ShooterProfile.Create(), TextWriter.Null, TextWriter.Null);
+        using var app = new GameApp(new AppOptions { DataDir = data, Headless = true, LogLevel = LogLevel.Debug }, ShooterProfile.Create(), TextWriter.Null, TextWriter.Null);
         app.Log.AddSink(lines);
         var player = new ScriptedPlayer(app);
 

@@ -56,7 +56,7 @@ public sealed class BodyPartDamage : Component, IDamageReceiver
         headShotReported = true;
         headShotSource?.PlayOnceOver(headShotSound);
         IMissionReports? mission = MissionReports.Find(World);
-        Log.Info("HeadShot");
+        Log.Debug("HeadShot");
         mission?.HeadShot();
     }
 
