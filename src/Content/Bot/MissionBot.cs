@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Diagnostics;
 using Engine.Platform;
 using Engine.Ui;
 using Game.Mission;
@@ -14,8 +15,12 @@ namespace Content.Bot;
 /// turns the view with the mouse, shoots what it can see, reloads, and presses the pick button. Each late frame it
 /// looks, decides and writes the next frame's input; the game does the rest.
 /// </summary>
-public sealed class MissionBot : Component
+public sealed class MissionBot : Component, IStateHashExempt
 {
+    // The bot's own dice: a player's choices must not take numbers from the world's source, or a replay of the bot's
+    // input without the bot would see other soldiers.
+    private const int DiceStream = 0xB07;
+
     /// <summary>Farthest the bot shoots from while it still needs head shots (the kit counts them below 15 m).</summary>
     public const float HeadshotRange = 12.5f;
 
@@ -47,6 +52,7 @@ public sealed class MissionBot : Component
     private double _nextArmsCheck;
     private double _overAt;
     private bool _quitAsked;
+    private RandomSource? _dice;
 
     /// <summary>How the mission stands.</summary>
     public BotOutcome Outcome { get; private set; }
@@ -187,7 +193,8 @@ public sealed class MissionBot : Component
             }
         }
 
-        walk = _walker.Unstick(walk, feet, real, world.Random);
+        _dice ??= new RandomSource(world.Random.DeriveSeed(DiceStream));
+        walk = _walker.Unstick(walk, feet, real, _dice);
         controls.JumpPressed = _walker.JumpWanted;
         Vector3 forward = Flat(self.Forward);
         Vector3 right = Flat(self.Right);

@@ -69,7 +69,7 @@ public sealed class UiPresser
     {
         point = default;
         UiEventSystem? events = world.GetSystem<UiEventSystem>();
-        if (events?.PointerSource == null || !ReferenceEquals(world.Input().Source, input.Script))
+        if (events?.PointerSource == null || !world.Input().ReadsFrom(input.Script))
         {
             return false;
         }

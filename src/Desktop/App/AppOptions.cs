@@ -1,5 +1,6 @@
 using Content.Bot;
 using Engine.Diagnostics;
+using Engine.Input;
 using Game.Platform.Ads;
 
 namespace Desktop.App;
@@ -34,6 +35,18 @@ public sealed record AppOptions
     /// <summary>What a scripted viewer does with full-screen ads (it also answers consent), or null for the usual viewer.</summary>
     public FullScreenChoice? Ads { get; init; }
 
-    /// <summary>The lowest level of log lines that are written.</summary>
+    /// <summary>The lowest level of log lines written to the log file.</summary>
     public LogLevel LogLevel { get; init; } = LogLevel.Info;
+
+    /// <summary>The lowest level of log lines shown on the console (the start line always is).</summary>
+    public LogLevel ConsoleLevel { get; init; } = LogLevel.Warning;
+
+    /// <summary>The seed of the run's random source, or null for the usual one (0).</summary>
+    public int? Seed { get; init; }
+
+    /// <summary>Input fed to the run frame by frame, or null.</summary>
+    public InputScript? InputScript { get; init; }
+
+    /// <summary>The file the run's input is recorded to, or null.</summary>
+    public string? RecordPath { get; init; }
 }

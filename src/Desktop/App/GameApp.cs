@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Numerics;
 using Content.Bot;
 using Content.Levels;
 using Content.Mission;
@@ -17,6 +18,7 @@ using Engine.Rendering;
 using Engine.Scenes;
 using Engine.Storage;
 using Game.Platform.Ads;
+using Game.State;
 using Raylib_cs;
 
 namespace Desktop.App;
@@ -37,10 +39,18 @@ public sealed class GameApp : IDisposable
     private readonly AppOptions _options;
     private readonly TextWriter _output;
     private readonly TextWriter _error;
+    private readonly DataFolderLock _folderLock;
+    private readonly ConsoleLogSink _console;
     private readonly FileLogSink? _fileLog;
+    private readonly InputScriptPlayer? _scriptPlayer;
+    private readonly InputRecorder? _recorder;
     private readonly List<IUiDrawer> _uiDrawers = new();
 
-    /// <summary>Builds the world for a run; the start scene is loaded on the first frame.</summary>
+    /// <summary>
+    /// Builds the world for a run; the start scene is loaded on the first frame. Throws
+    /// <see cref="DataFolderInUseException"/>, before touching anything in the folder, when another running copy owns it,
+    /// and <see cref="AppStartException"/> when the input recording cannot be written.
+    /// </summary>
     public GameApp(AppOptions options, SceneProfile profile, TextWriter? output = null, TextWriter? error = null)
     {
         _options = options;
@@ -48,20 +58,98 @@ public sealed class GameApp : IDisposable
         _error = error ?? Console.Error;
 
         Directory.CreateDirectory(options.DataDir);
-        Log = new Log(new ConsoleLogSink()) { MinimumLevel = options.LogLevel };
-        _fileLog = new FileLogSink(Path.Combine(options.DataDir, "log.txt"));
-        Log.AddSink(_fileLog);
+        _folderLock = DataFolderLock.Acquire(options.DataDir);
+        try
+        {
+            _console = new ConsoleLogSink { MinimumLevel = options.ConsoleLevel };
+            Log = new Log(_console) { MinimumLevel = options.LogLevel < options.ConsoleLevel ? options.LogLevel : options.ConsoleLevel };
+            _fileLog = OpenFileLog(Path.Combine(options.DataDir, "log.txt"));
+            if (_fileLog != null)
+            {
+                Log.AddSink(_fileLog);
+            }
 
-        World = new World(Log);
+            if (_folderLock.Problem != null)
+            {
+                Log.Debug($"Running without the data folder's lock: {_folderLock.Problem}.");
+            }
 
-        // Systems take part in the frame in the order they are added: input first, so every later system and
-        // component sees this frame's keys.
-        Input = new InputState(World);
-        World.AddSystem(Input);
-        World.AddSystem(new RenderRegistry());
-        Platform = new PlatformServices(World, options.Headless ? new RecordingAddressOpener() : new ProcessAddressOpener());
-        World.AddSystem(Platform);
+            World = new World(Log, options.Seed ?? 0);
 
+            // Systems take part in the frame in the order they are added: input first, so every later system and
+            // component sees this frame's keys.
+            Input = new InputState(World);
+            World.AddSystem(Input);
+            World.AddSystem(new RenderRegistry());
+            Platform = new PlatformServices(World, options.Headless ? new RecordingAddressOpener() : new ProcessAddressOpener());
+            World.AddSystem(Platform);
+            if (options.InputScript != null)
+            {
+                _scriptPlayer = new InputScriptPlayer(options.InputScript, null, ScreenSize);
+            }
+
+            if (options.RecordPath != null)
+            {
+                _recorder = new InputRecorder(OpenRecording(options.RecordPath), null, ScreenSize);
+            }
+
+            StartScene = BuildWorld(options, profile);
+        }
+        catch
+        {
+            _recorder?.Dispose();
+            _fileLog?.Dispose();
+            _folderLock.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>The game's world.</summary>
+    public World World { get; }
+
+    /// <summary>The log: console and &lt;data-dir&gt;/log.txt.</summary>
+    public Log Log { get; }
+
+    /// <summary>The world's input.</summary>
+    public InputState Input { get; }
+
+    /// <summary>The world's platform services.</summary>
+    public PlatformServices Platform { get; }
+
+    /// <summary>Where the stored preferences live (&lt;data-dir&gt;/prefs.db).</summary>
+    public string PreferencesPath { get; private set; } = string.Empty;
+
+    /// <summary>The scene the run starts in.</summary>
+    public string StartScene { get; }
+
+    /// <summary>The mission bot's installer when the bot plays, else null.</summary>
+    public MissionBotInstaller? BotInstaller { get; private set; }
+
+    /// <summary>Raised once the window and renderer exist, before the first frame.</summary>
+    public event Action<RaylibRenderer>? WindowOpened;
+
+    /// <summary>Adds a 2D layer (UI canvases, ad overlays) the window draws over the scene; headless runs ignore it.</summary>
+    public void AddUiDrawer(IUiDrawer drawer) => _uiDrawers.Add(drawer);
+
+    /// <summary>Runs in the way the options ask; returns the process exit code.</summary>
+    public int Run() => _options.Headless ? RunHeadless() : RunWindowed();
+
+    /// <inheritdoc />
+    public void Dispose()
+    {
+        World.Preferences.Dispose();
+        _recorder?.Dispose();
+        if (_fileLog != null)
+        {
+            Log.RemoveSink(_fileLog);
+            _fileLog.Dispose();
+        }
+
+        _folderLock.Dispose();
+    }
+
+    private string BuildWorld(AppOptions options, SceneProfile profile)
+    {
         World.DataFolder = options.DataDir;
         PreferencesPath = Path.Combine(options.DataDir, "prefs.db");
         World.Preferences = StoredPreferences.Open(PreferencesPath, Log);
@@ -91,79 +179,104 @@ public sealed class GameApp : IDisposable
             BotInstaller = MissionBotInstaller.Attach(World, quitWhenOver: options.Headless, style);
         }
 
+        ConnectInput(null);
         World.Scenes.Profile = profile;
+        string start;
+        string where;
         if (options.Level is int level)
         {
             // Straight into a mission, stored and loaded the way the menu starts one.
             ChapterLoader.Play(World, level);
-            StartScene = LevelTable.EnvironmentOf(level);
-            Log.Info($"{Title}: data in {options.DataDir}, starting level {level} in scene '{StartScene}'{(options.Headless ? ", headless" : string.Empty)}.");
+            start = LevelTable.EnvironmentOf(level);
+            where = $"starting level {level} in scene '{start}'";
         }
         else
         {
-            StartScene = options.Scene ?? profile.NameAt(0);
-            World.Scenes.Load(StartScene);
-            Log.Info($"{Title}: data in {options.DataDir}, starting in scene '{StartScene}'{(options.Headless ? ", headless" : string.Empty)}.");
+            start = options.Scene ?? profile.NameAt(0);
+            World.Scenes.Load(start);
+            where = $"starting in scene '{start}'";
+        }
+
+        string seed = options.Seed is int n ? $", seed {n}" : string.Empty;
+        string line = $"{Title}: data in {options.DataDir}, {where}{(options.Headless ? ", headless" : string.Empty)}{seed}.";
+        Log.Info(line);
+        if (_console.MinimumLevel > LogLevel.Info)
+        {
+            // The player's console shows warnings and errors, and this line, so a run always says what it does.
+            _console.Show(LogLevel.Info, line);
+        }
+
+        return start;
+    }
+
+    /// <summary>The world's input: the bot's or the window's, with the input script played over it and the recorder on top.</summary>
+    private void ConnectInput(IInputSource? device)
+    {
+        IInputSource? source = BotInstaller?.Script ?? device;
+        if (_scriptPlayer != null)
+        {
+            _scriptPlayer.Inner = source;
+            source = _scriptPlayer;
+        }
+
+        if (_recorder != null)
+        {
+            _recorder.Inner = source;
+            source = _recorder;
+        }
+
+        Input.Source = source;
+    }
+
+    private Vector2 ScreenSize() => new(Platform.ScreenWidth, Platform.ScreenHeight);
+
+    private FileLogSink? OpenFileLog(string path)
+    {
+        try
+        {
+            return new FileLogSink(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _error.WriteLine($"[Warning] The log file {path} cannot be written ({e.Message}); the game goes on without it.");
+            return null;
         }
     }
 
-    /// <summary>The game's world.</summary>
-    public World World { get; }
-
-    /// <summary>The log: console and &lt;data-dir&gt;/log.txt.</summary>
-    public Log Log { get; }
-
-    /// <summary>The world's input.</summary>
-    public InputState Input { get; }
-
-    /// <summary>The world's platform services.</summary>
-    public PlatformServices Platform { get; }
-
-    /// <summary>Where the stored preferences live (&lt;data-dir&gt;/prefs.db).</summary>
-    public string PreferencesPath { get; }
-
-    /// <summary>The scene the run starts in.</summary>
-    public string StartScene { get; }
-
-    /// <summary>The mission bot's installer when the bot plays, else null.</summary>
-    public MissionBotInstaller? BotInstaller { get; }
-
-    /// <summary>Raised once the window and renderer exist, before the first frame.</summary>
-    public event Action<RaylibRenderer>? WindowOpened;
-
-    /// <summary>Adds a 2D layer (UI canvases, ad overlays) the window draws over the scene; headless runs ignore it.</summary>
-    public void AddUiDrawer(IUiDrawer drawer) => _uiDrawers.Add(drawer);
-
-    /// <summary>Runs in the way the options ask; returns the process exit code.</summary>
-    public int Run() => _options.Headless ? RunHeadless() : RunWindowed();
-
-    /// <inheritdoc />
-    public void Dispose()
+    private static StreamWriter OpenRecording(string path)
     {
-        World.Preferences.Dispose();
-        Log.RemoveSink(_fileLog!);
-        _fileLog?.Dispose();
+        try
+        {
+            return new StreamWriter(path, append: false, new System.Text.UTF8Encoding(encoderShouldEmitUTF8Identifier: false));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new AppStartException($"Cannot write the input recording to {path}: {e.Message}", e);
+        }
     }
 
     private int RunHeadless()
     {
-        int frames = _options.Frames ?? (int)Math.Ceiling((_options.Seconds ?? 0) / HeadlessStep);
-        if (_options.Frames.HasValue && _options.Seconds.HasValue)
-        {
-            frames = Math.Min(frames, (int)Math.Ceiling(_options.Seconds.Value / HeadlessStep));
-        }
-
+        long frames = HeadlessFrames(_options);
         Platform.SetScreenSize(PlatformServices.HeadlessWidth, PlatformServices.HeadlessHeight);
-        var timings = new FrameTimings(frames);
-        for (int i = 0; i < frames && !Platform.QuitRequested; i++)
+        var timings = new FrameStatistics();
+        for (long i = 0; i < frames && !Platform.QuitRequested; i++)
         {
             long start = Stopwatch.GetTimestamp();
             World.Step(HeadlessStep);
             timings.Record(start, Stopwatch.GetTimestamp());
         }
 
-        _output.WriteLine(timings.Summary());
+        _output.WriteLine(ClosingLine.Headless(timings, WorldStateHash.Compute(World, PrefKeys.WallClockKeys)));
         return BotExitCode();
+    }
+
+    /// <summary>Frames a headless run steps: --frames, or --seconds at the fixed step, whichever ends first.</summary>
+    internal static long HeadlessFrames(AppOptions options)
+    {
+        long bySeconds = options.Seconds is double seconds ? (long)Math.Min(Math.Ceiling(seconds / HeadlessStep), long.MaxValue / 2) : long.MaxValue;
+        long byFrames = options.Frames ?? long.MaxValue;
+        return Math.Min(bySeconds, byFrames);
     }
 
     /// <summary>0 unless the bot played and its mission did not end on the completion panel.</summary>
@@ -220,10 +333,7 @@ public sealed class GameApp : IDisposable
             renderer = new RaylibRenderer(Log);
             World.Renderer = renderer;
             var windowInput = new RaylibInputSource();
-            if (BotInstaller == null)
-            {
-                Input.Source = windowInput;
-            }
+            ConnectInput(windowInput);
 
             audio = new RaylibAudioBackend(Log);
             World.Audio().Backend = audio;
@@ -266,7 +376,7 @@ public sealed class GameApp : IDisposable
         finally
         {
             World.Renderer = null;
-            Input.Source = BotInstaller?.Script;
+            ConnectInput(null);
             World.Audio().Backend = NullAudioBackend.Instance;
             audio?.Dispose();
             uiDrawer?.Dispose();

@@ -166,6 +166,9 @@ public static class PrefKeys
     /// <summary>The kit's pause menu writes it and its player controller reads it at start (text).</summary>
     public const string GameType = "Game Type";
 
+    /// <summary>Keys that hold a wall-clock time, which no two runs share: a run's state digest leaves them out.</summary>
+    public static readonly IReadOnlySet<string> WallClockKeys = new HashSet<string>(StringComparer.Ordinal) { LastRewardTime };
+
     /// <summary>"Gun" + n + "Purchased": 1 when gun slot n (0-based) is owned.</summary>
     public static string GunPurchased(int n) => "Gun" + Number(n) + "Purchased";
 

@@ -33,6 +33,20 @@ internal static class AppProcess
         return folders.Select(f => Path.Combine(f, program)).FirstOrDefault(File.Exists);
     }
 
+    /// <summary>Starts <c>dotnet MissionShooter.dll args</c> with its output and error captured; the caller waits or kills it.</summary>
+    public static (Process Process, Task<string> Output, Task<string> Error) Start(IEnumerable<string> args)
+    {
+        var start = new ProcessStartInfo(DotnetHost) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        start.ArgumentList.Add(AppPath);
+        foreach (string arg in args)
+        {
+            start.ArgumentList.Add(arg);
+        }
+
+        Process process = Process.Start(start)!;
+        return (process, process.StandardOutput.ReadToEndAsync(), process.StandardError.ReadToEndAsync());
+    }
+
     /// <summary>Runs <c>dotnet MissionShooter.dll args</c>, optionally under a wrapper such as xvfb-run.</summary>
     public static Result Run(IEnumerable<string> args, string[]? wrapper = null, IDictionary<string, string?>? environment = null, int timeoutSeconds = 180)
     {

@@ -13,7 +13,7 @@ public class HeadlessCommandLineTests
 
         Assert.True(run.ExitCode == 0, run.ToString());
         string last = run.Output.TrimEnd().Split('\n')[^1].TrimEnd('\r');
-        Assert.Matches(new Regex(@"^frames=60 sim_median_ms=\d+\.\d{3} sim_p99_ms=\d+\.\d{3}$"), last);
+        Assert.Matches(new Regex(@"^frames=60 sim_median_ms=\d+\.\d{3} sim_p99_ms=\d+\.\d{3} state=[0-9a-f]{16}$"), last);
         Assert.Contains("starting in scene 'Boot'", File.ReadAllText(Path.Combine(dataDir, "log.txt")), StringComparison.Ordinal);
     }
 
@@ -24,6 +24,40 @@ public class HeadlessCommandLineTests
 
         Assert.True(run.ExitCode == 0, run.ToString());
         Assert.Contains("frames=30 ", run.Output, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_run_asked_for_a_billion_seconds_starts_and_keeps_its_frame_times_in_fixed_memory()
+    {
+        var output = new StringWriter();
+        using var app = new global::Desktop.App.GameApp(
+            new global::Desktop.App.AppOptions { DataDir = AppProcess.NewDataDir(), Headless = true, Seconds = 1e9 }, ShooterProfile.Create(), output, TextWriter.Null);
+        var quitter = new Engine.Core.SceneObject("Quitter");
+        quitter.AddComponent(new QuitAfterFrames { Platform = app.Platform, Frames = 90 });
+        app.World.Scenes.SceneActivated += _ =>
+        {
+            if (quitter.World == null)
+            {
+                app.World.KeepAcrossScenes(app.World.Add(quitter));
+            }
+        };
+
+        Assert.Equal(0, app.Run());
+        Assert.Matches(@"^frames=9\d ", output.ToString());
+    }
+
+    private sealed class QuitAfterFrames : Engine.Core.Component
+    {
+        public Engine.Platform.PlatformServices? Platform;
+        public int Frames;
+
+        protected override void OnFrame()
+        {
+            if (World.Time.FrameCount >= Frames)
+            {
+                Platform!.Quit();
+            }
+        }
     }
 
     [Theory]
@@ -38,6 +72,10 @@ public class HeadlessCommandLineTests
     [InlineData("--bogus", "--bogus")]
     [InlineData("--headless --frames 5 --bot walk", "walk")]
     [InlineData("--headless --frames 5 --ads skip", "skip")]
+    [InlineData("--headless --frames 5 --seed lucky", "--seed must be a whole number from -2147483648 to 2147483647 (got 'lucky')")]
+    [InlineData("--headless --frames 5 --seed 99999999999", "--seed must be a whole number")]
+    [InlineData("--headless --frames 5 --input-script no-such-script.txt", "--input-script needs a file that exists (got 'no-such-script.txt')")]
+    [InlineData("--headless --frames 5 --record /no/such/folder/rec.txt", "--record needs a file name in a folder that exists")]
     public void A_bad_command_line_prints_a_clear_line_and_exits_with_code_2(string args, string expected)
     {
         var all = new List<string>(args.Split(' ')) { "--data-dir", AppProcess.NewDataDir() };

@@ -29,7 +29,8 @@ public sealed class AdNetwork : IWorldSystem
         Settings = settings;
         Units = new AdUnitCatalogue(settings.Units);
         Screen = AdScreen.For(world);
-        _dice = new Random(settings.Seed);
+        // The dice follow the run's seed, so a run given a seed repeats its fills and failures too.
+        _dice = new Random(world.Random.DeriveSeed(settings.Seed));
     }
 
     /// <summary>How the network behaves; changes apply to the next request.</summary>

@@ -1,0 +1,82 @@
+using System.CommandLine.Parsing;
+using System.Globalization;
+
+namespace Desktop.App;
+
+/// <summary>
+/// Parsers for option values, each turning a bad value into one error line that names the option and the value. An
+/// option takes one with <c>CustomParser = OptionValues.WholeNumber("--frames", 1, int.MaxValue)</c>.
+/// </summary>
+public static class OptionValues
+{
+    /// <summary>A whole number from <paramref name="min"/> to <paramref name="max"/>.</summary>
+    public static Func<ArgumentResult, int?> WholeNumber(string option, int min, int max, string? meaning = null)
+        => result =>
+        {
+            string text = TokenOf(result);
+            if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int n) && n >= min && n <= max)
+            {
+                return n;
+            }
+
+            result.AddError(max == int.MaxValue && min > int.MinValue
+                ? $"{option} must be {meaning ?? "a whole number"} above {min - 1} (got '{text}')."
+                : $"{option} must be {meaning ?? "a whole number"} from {min} to {max} (got '{text}').");
+            return null;
+        };
+
+    /// <summary>A number of seconds above 0.</summary>
+    public static Func<ArgumentResult, double?> Seconds(string option)
+        => result =>
+        {
+            string text = TokenOf(result);
+            if (double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out double s) && s > 0 && double.IsFinite(s))
+            {
+                return s;
+            }
+
+            result.AddError($"{option} must be a number of seconds above 0 (got '{text}').");
+            return null;
+        };
+
+    /// <summary>The path of a file that exists.</summary>
+    public static Func<ArgumentResult, string?> ExistingFile(string option)
+        => result =>
+        {
+            string text = TokenOf(result);
+            if (text.Length > 0 && text.IndexOfAny(Path.GetInvalidPathChars()) < 0 && File.Exists(text))
+            {
+                return Path.GetFullPath(text);
+            }
+
+            result.AddError($"{option} needs a file that exists (got '{text}').");
+            return null;
+        };
+
+    /// <summary>The path of a file to write, in a folder that exists.</summary>
+    public static Func<ArgumentResult, string?> NewFile(string option)
+        => result =>
+        {
+            string text = TokenOf(result);
+            try
+            {
+                if (text.Length > 0 && text.IndexOfAny(Path.GetInvalidPathChars()) < 0 && !Directory.Exists(text))
+                {
+                    string full = Path.GetFullPath(text);
+                    if (Directory.Exists(Path.GetDirectoryName(full)))
+                    {
+                        return full;
+                    }
+                }
+            }
+            catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+            {
+                // Reported below like any other unusable path.
+            }
+
+            result.AddError($"{option} needs a file name in a folder that exists (got '{text}').");
+            return null;
+        };
+
+    private static string TokenOf(ArgumentResult result) => result.Tokens.Count > 0 ? result.Tokens[0].Value : string.Empty;
+}

@@ -1,0 +1,75 @@
+using System.Diagnostics;
+
+namespace Content.Tests.App;
+
+/// <summary>One running copy owns a data folder; a second one on it says so and touches nothing.</summary>
+public class DataFolderLockTests
+{
+    [Fact]
+    public void Two_copies_started_together_on_a_fresh_folder_leave_one_running_and_a_clear_line_from_the_other()
+    {
+        string dataDir = AppProcess.NewDataDir();
+        string[] args = ["--headless", "--frames", "1000000", "--data-dir", dataDir];
+        var copies = new[] { AppProcess.Start(args), AppProcess.Start(args) };
+        try
+        {
+            int loser = Task.WaitAny(copies.Select(c => c.Process.WaitForExitAsync()).ToArray(), TimeSpan.FromSeconds(60));
+            Assert.True(loser >= 0, "neither copy gave way");
+            (Process winner, _, _) = copies[1 - loser];
+            (Process process, Task<string> output, Task<string> error) = copies[loser];
+            Assert.False(winner.HasExited, "both copies ended");
+
+            process.WaitForExit();
+            Assert.Equal(3, process.ExitCode);
+            Assert.Equal(
+                $"The data folder {dataDir} is already in use by another running copy (pid {winner.Id}); close it or pick another folder with --data-dir.",
+                error.Result.Trim());
+            Assert.Equal(string.Empty, output.Result);
+            WaitForStartLine(dataDir);
+        }
+        finally
+        {
+            foreach ((Process process, _, _) in copies)
+            {
+                if (!process.HasExited)
+                {
+                    process.Kill();
+                }
+
+                process.WaitForExit();
+                process.Dispose();
+            }
+        }
+
+        Assert.DoesNotContain(Directory.GetFileSystemEntries(dataDir), f => f.Contains(".corrupt", StringComparison.Ordinal));
+        Assert.Single(File.ReadAllLines(Path.Combine(dataDir, "log.txt")), l => l.Contains("starting in scene", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_killed_copy_leaves_no_lock_behind()
+    {
+        string dataDir = AppProcess.NewDataDir();
+        (Process first, _, _) = AppProcess.Start(["--headless", "--frames", "1000000", "--data-dir", dataDir]);
+        using (first)
+        {
+            WaitForStartLine(dataDir);
+            first.Kill();
+            first.WaitForExit();
+        }
+
+        AppProcess.Result second = AppProcess.Run(["--headless", "--frames", "5", "--data-dir", dataDir]);
+
+        Assert.True(second.ExitCode == 0, second.ToString());
+    }
+
+    private static void WaitForStartLine(string dataDir)
+    {
+        string log = Path.Combine(dataDir, "log.txt");
+        var clock = Stopwatch.StartNew();
+        while (!(File.Exists(log) && File.ReadAllText(log).Contains("starting in scene", StringComparison.Ordinal)))
+        {
+            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(60), "the running copy never started");
+            Thread.Sleep(50);
+        }
+    }
+}
