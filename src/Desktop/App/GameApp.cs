@@ -203,7 +203,7 @@ public sealed class GameApp : IDisposable
         if (_console.MinimumLevel > LogLevel.Info)
         {
             // The player's console shows warnings and errors, and this line, so a run always says what it does.
-            _console.Show(LogLevel.Info, line);
+            ConsoleLogSink.Show(LogLevel.Info, line);
         }
 
         return start;

@@ -16,7 +16,7 @@ public sealed class ConsoleLogSink : ILogSink
     }
 
     /// <summary>Writes a line whatever <see cref="MinimumLevel"/> says (the game's start line).</summary>
-    public void Show(LogLevel level, string message)
+    public static void Show(LogLevel level, string message)
     {
         if (level >= LogLevel.Warning)
         {

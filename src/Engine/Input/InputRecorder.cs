@@ -125,7 +125,7 @@ public sealed class InputRecorder : IInputSourceLayer, IDisposable
 
         if (moved != Vector2.Zero)
         {
-            lines += Write(new InputScriptEvent(_frame, InputScriptAction.Pointer, default, at.X, at.Y));
+            lines += Write(new InputScriptEvent(_frame, InputScriptAction.Move, default, at.X, at.Y));
             _replayPointer = at;
         }
 

@@ -221,7 +221,7 @@ public sealed class InputScript
 
         InputScriptAction action = verb switch
         {
-            "pointer" => InputScriptAction.Pointer,
+            "pointer" => InputScriptAction.Move,
             "click" => InputScriptAction.Click,
             "place" => InputScriptAction.Place,
             _ => InputScriptAction.Touch,

@@ -13,7 +13,7 @@ public enum InputScriptAction
     Axis,
 
     /// <summary><c>pointer X Y</c>: move the pointer there (the movement is this frame's mouse movement).</summary>
-    Pointer,
+    Move,
 
     /// <summary><c>click X Y</c>: move the pointer there and press the left button for this frame.</summary>
     Click,

@@ -79,7 +79,7 @@ public sealed class InputScriptPlayer : IInputSourceLayer
                 }
 
                 break;
-            case InputScriptAction.Pointer:
+            case InputScriptAction.Move:
                 _ownsPointer = true;
                 _script.MovePointer(ToScreen(e));
                 break;
@@ -153,16 +153,16 @@ public sealed class InputScriptPlayer : IInputSourceLayer
         switch (axis)
         {
             case GamepadAxis.LeftStickX:
-                _pad.LeftStick.X = value;
+                _pad.LeftStick = new Vector2(value, _pad.LeftStick.Y);
                 break;
             case GamepadAxis.LeftStickY:
-                _pad.LeftStick.Y = value;
+                _pad.LeftStick = new Vector2(_pad.LeftStick.X, value);
                 break;
             case GamepadAxis.RightStickX:
-                _pad.RightStick.X = value;
+                _pad.RightStick = new Vector2(value, _pad.RightStick.Y);
                 break;
             case GamepadAxis.RightStickY:
-                _pad.RightStick.Y = value;
+                _pad.RightStick = new Vector2(_pad.RightStick.X, value);
                 break;
             case GamepadAxis.LeftTrigger:
                 _pad.LeftTrigger = value;

@@ -32,7 +32,7 @@ internal static class InputScriptWriter
             default:
                 writer.Write(e.Action switch
                 {
-                    InputScriptAction.Pointer => " pointer ",
+                    InputScriptAction.Move => " pointer ",
                     InputScriptAction.Click => " click ",
                     InputScriptAction.Place => " place ",
                     _ => " touch ",
