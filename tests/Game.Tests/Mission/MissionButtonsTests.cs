@@ -36,6 +36,29 @@ public sealed class MissionButtonsTests
         Assert.Equal((1f, 1f, true, false), (s.World.Time.Scale, s.World.Audio().Volume, s.AllControls.IsActiveSelf, s.PausePanel.IsActiveSelf));
     }
 
+    [Theory]
+    [InlineData("Resume", 1, 0f)]
+    [InlineData("Home", 1, 0f)]
+    [InlineData("Next", 1, 0f)]
+    [InlineData("Restart", 1, 0f)]
+    [InlineData("Restart", 0, 1f)]
+    public void The_buttons_after_a_pause_bring_back_the_volume_the_mission_started_with(string button, int music, float volume)
+    {
+        using var s = MissionScene.Open(5, new MissionSetup { Prefs = p => p.SetInt(PrefKeys.Music, music) });
+        s.Manager.Pause();
+
+        Action press = button switch
+        {
+            "Resume" => s.Manager.Resume,
+            "Home" => s.Manager.Home,
+            "Next" => s.Manager.Next,
+            _ => s.Manager.Restart,
+        };
+        press();
+
+        Assert.Equal(volume, s.World.Audio().Volume);
+    }
+
     [Fact]
     public void A_mission_logs_its_events_in_order()
     {
