@@ -3,8 +3,6 @@ using Content.Tests.Bot;
 using Engine.Audio;
 using Engine.Core;
 using Engine.Diagnostics;
-using Engine.Input;
-using Engine.Ui;
 using Game.Characters;
 using Game.Menus;
 using Game.Mission;
