@@ -14,5 +14,6 @@ public static class TimingHarnesses
         ["prefs-latency"] = PrefsLatencyHarness.Run,
         ["nav-latency"] = NavigationLatencyHarness.Run,
         ["npc-stress"] = NpcStressHarness.Run,
+        ["ray-timing"] = Physics.RayTimingHarness.Run,
     };
 }

@@ -1,78 +1,152 @@
 using System.Diagnostics;
 using System.Globalization;
+using Game.Characters;
 using Game.Platform.Npc;
 
 namespace Benchmarks.Characters;
 
 /// <summary>
-/// Times every simulated frame of the headless battle for 100, 200 and 500 soldiers on one thread. Usage:
-/// <c>npc-stress [seconds measured = 20] [crowds = 100,200,500]</c>. Goals: 200 soldiers at a median of at most
-/// 4 ms and a p99 of at most 8 ms per frame; the cost per soldier grows at most 1.3 times from 100 to 500.
+/// Times every simulated frame of the headless battle on one thread, for each crowd size, and prints the percentiles,
+/// the cost per soldier and how that cost grows from the smallest crowd to the largest. Run <c>npc-stress --help</c>
+/// for the options. Goals: at 1,000 soldiers a median of at most 3 ms and a p99 of at most 6 ms per frame, and a cost
+/// per soldier at most 1.3 times that at 100.
 /// </summary>
 public static class NpcStressHarness
 {
+    private const string Usage = """
+        npc-stress [--seconds S] [--crowds N,N,...] [--runs R] [--fight] [--no-warmup]
+          --seconds S    simulated seconds timed per run (default 20)
+          --crowds LIST  crowd sizes (default 100,200,500,1000)
+          --runs R       timed runs per crowd, one after the other in the same battle; medians are reported (default 3)
+          --fight        soldiers die from their hits and are replaced 3 s later (default: they cannot die)
+          --no-warmup    skip the throw-away battles that let the code compile before anything is timed
+        Goals: 1,000 soldiers at p50 <= 3 ms and p99 <= 6 ms; us/agent at 1,000 within 1.3x of that at 100.
+        """;
+
     public static int Run(string[] args)
     {
-        double seconds = args.Length > 0 ? double.Parse(args[0], CultureInfo.InvariantCulture) : 20.0;
-        int[] crowds = args.Length > 1
-            ? args[1].Split(',').Select(s => int.Parse(s, CultureInfo.InvariantCulture)).ToArray()
-            : new[] { 100, 200, 500 };
-
-        // A throw-away battle of each size first, so no crowd is timed while the code is still being compiled.
-        foreach (int crowd in crowds)
+        double seconds = 20.0;
+        int runs = 3;
+        bool fight = false;
+        bool warmup = true;
+        int[] crowds = [100, 200, 500, 1000];
+        for (int i = 0; i < args.Length; i++)
         {
-            new NpcStressScene(crowd).Run(6.0);
+            switch (args[i])
+            {
+                case "--seconds" when i + 1 < args.Length:
+                    seconds = double.Parse(args[++i], CultureInfo.InvariantCulture);
+                    break;
+                case "--crowds" when i + 1 < args.Length:
+                    crowds = args[++i].Split(',').Select(s => int.Parse(s, CultureInfo.InvariantCulture)).ToArray();
+                    break;
+                case "--runs" when i + 1 < args.Length:
+                    runs = Math.Max(1, int.Parse(args[++i], CultureInfo.InvariantCulture));
+                    break;
+                case "--fight":
+                    fight = true;
+                    break;
+                case "--no-warmup":
+                    warmup = false;
+                    break;
+                default:
+                    Console.WriteLine(Usage);
+                    return args[i] is "--help" or "-h" ? 0 : 2;
+            }
         }
 
-        Console.WriteLine($"{"agents",7} {"ground m",9} {"fighting",9} {"shots/s",8} {"p50 ms",8} {"p90 ms",8} {"p99 ms",8} {"max ms",8} {"µs/agent",9} {"B/frame",9}");
+        // A throw-away battle of each size first, so no crowd is timed while the code is still being compiled.
+        if (warmup)
+        {
+            foreach (int crowd in crowds)
+            {
+                new NpcStressScene(crowd, fight).Run(6.0);
+            }
+        }
+
+        Console.WriteLine($"{(fight ? "fight: soldiers die and are replaced" : "worst case: soldiers cannot die")}; {runs} run(s) of {seconds:F0} s per crowd; medians over runs");
+        Console.WriteLine($"{"agents",7} {"ground m",9} {"fighting",9} {"shots/s",8} {"deaths/s",8} {"p50 ms",8} {"p90 ms",8} {"p99 ms",8} {"max ms",8} {"µs/agent",9} {"B/frame",9}");
         var perAgent = new Dictionary<int, double>();
         foreach (int crowd in crowds)
         {
-            var scene = new NpcStressScene(crowd);
+            var scene = new NpcStressScene(crowd, fight);
 
             // Spawning, the first sightings and the one-frame passes after the first orders settle in the first seconds.
             scene.Run(6.0);
-            int frames = (int)Math.Round(seconds / NpcStressScene.Step);
-            var ticks = new long[frames];
-            int shotsBefore = Shots(scene);
-            long allocated = GC.GetAllocatedBytesForCurrentThread();
-            for (int i = 0; i < frames; i++)
+            var results = new List<RunResult>();
+            for (int run = 0; run < runs; run++)
             {
-                long started = Stopwatch.GetTimestamp();
-                scene.World.Step(NpcStressScene.Step);
-                ticks[i] = Stopwatch.GetTimestamp() - started;
+                results.Add(Measure(scene, seconds));
             }
 
-            double bytes = (GC.GetAllocatedBytesForCurrentThread() - allocated) / (double)frames;
-            double shotsPerSecond = (Shots(scene) - shotsBefore) / seconds;
-            Array.Sort(ticks);
-            double p50 = Millis(ticks, 0.5);
-            perAgent[crowd] = p50 * 1000.0 / crowd;
-            Console.WriteLine($"{crowd,7} {scene.HalfSize * 2f,9:F0} {scene.Fighting,9} {shotsPerSecond,8:F1} {p50,8:F3} {Millis(ticks, 0.9),8:F3} {Millis(ticks, 0.99),8:F3} {Millis(ticks, 1.0),8:F3} {perAgent[crowd],9:F2} {bytes,9:F0}");
+            RunResult m = RunResult.Median(results);
+            perAgent[crowd] = m.P50 * 1000.0 / crowd;
+            Console.WriteLine($"{crowd,7} {scene.HalfSize * 2f,9:F0} {scene.Fighting,9} {m.ShotsPerSecond,8:F1} {m.DeathsPerSecond,8:F1} {m.P50,8:F3} {m.P90,8:F3} {m.P99,8:F3} {m.Max,8:F3} {perAgent[crowd],9:F2} {m.BytesPerFrame,9:F0}");
         }
 
-        if (perAgent.TryGetValue(100, out double small) && perAgent.TryGetValue(500, out double large))
+        int smallest = crowds.Min();
+        foreach (int crowd in crowds.Where(c => c != smallest).Order())
         {
-            Console.WriteLine($"cost per agent, 500 against 100: {large / small:F2}x");
+            Console.WriteLine($"cost per agent, {crowd} against {smallest}: {perAgent[crowd] / perAgent[smallest]:F2}x");
         }
 
         return 0;
     }
 
-    private static int Shots(NpcStressScene scene)
+    private static RunResult Measure(NpcStressScene scene, double seconds)
     {
-        int shots = 0;
-        foreach (var ai in scene.Agents)
+        int frames = (int)Math.Round(seconds / NpcStressScene.Step);
+        var ticks = new long[frames];
+        var shotsBefore = new Dictionary<AI, int>();
+        foreach (AI ai in scene.Agents)
         {
-            shots += ai.GetComponent<NPCAttack>()?.shotsFired ?? 0;
+            shotsBefore[ai] = ShotsOf(ai);
         }
 
-        return shots;
+        int deathsBefore = scene.Respawner?.Deaths ?? 0;
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < frames; i++)
+        {
+            long started = Stopwatch.GetTimestamp();
+            scene.World.Step(NpcStressScene.Step);
+            ticks[i] = Stopwatch.GetTimestamp() - started;
+        }
+
+        double bytes = (GC.GetAllocatedBytesForCurrentThread() - allocated) / (double)frames;
+
+        // Soldiers that died in the window are no longer listed; their shots before death are not counted.
+        int shots = 0;
+        foreach (AI ai in scene.Agents)
+        {
+            shots += ShotsOf(ai) - shotsBefore.GetValueOrDefault(ai);
+        }
+
+        Array.Sort(ticks);
+        return new RunResult(
+            Millis(ticks, 0.5), Millis(ticks, 0.9), Millis(ticks, 0.99), Millis(ticks, 1.0), bytes,
+            shots / seconds, ((scene.Respawner?.Deaths ?? 0) - deathsBefore) / seconds);
     }
+
+    private static int ShotsOf(AI ai) => ai.GetComponent<NPCAttack>()?.shotsFired ?? 0;
 
     private static double Millis(long[] sorted, double quantile)
     {
         int index = Math.Min(sorted.Length - 1, (int)(quantile * sorted.Length));
         return sorted[index] * 1e3 / Stopwatch.Frequency;
+    }
+
+    private sealed record RunResult(double P50, double P90, double P99, double Max, double BytesPerFrame, double ShotsPerSecond, double DeathsPerSecond)
+    {
+        public static RunResult Median(List<RunResult> runs)
+        {
+            double Of(Func<RunResult, double> pick)
+            {
+                double[] values = runs.Select(pick).Order().ToArray();
+                return values[values.Length / 2];
+            }
+
+            return new RunResult(Of(r => r.P50), Of(r => r.P90), Of(r => r.P99), Of(r => r.Max), Of(r => r.BytesPerFrame),
+                Of(r => r.ShotsPerSecond), Of(r => r.DeathsPerSecond));
+        }
     }
 }

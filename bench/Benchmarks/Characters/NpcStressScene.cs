@@ -11,8 +11,9 @@ namespace Benchmarks.Characters;
 
 /// <summary>
 /// A headless battle: soldiers of three factions scattered over open ground with cover blocks, at a fixed density,
-/// so the level grows with the crowd (about 200 m² of ground per soldier). The soldiers cannot die, so the fight
-/// never thins out while it is measured. Seeded: every run builds the same battle.
+/// so the level grows with the crowd (about 200 m² of ground per soldier). By default the soldiers cannot die, so the
+/// fight never thins out while it is measured (the worst case); in a fight they fall as ragdolls, their bodies are
+/// cleared after a few seconds and fresh soldiers take their places. Seeded: every run builds the same battle.
 /// </summary>
 public sealed class NpcStressScene
 {
@@ -22,7 +23,7 @@ public sealed class NpcStressScene
     /// <summary>The clock step, 60 frames per second.</summary>
     public const double Step = 1.0 / 60.0;
 
-    public NpcStressScene(int soldiers, int seed = 7)
+    public NpcStressScene(int soldiers, bool fight = false, int seed = 7)
     {
         Soldiers = soldiers;
         World = new World(randomSeed: seed);
@@ -53,7 +54,9 @@ public sealed class NpcStressScene
         }
 
         NpcPlacer.EnsureRegistry(scene);
-        var settings = new SoldierSettings { HitPoints = 1e9f, Voices = false, RemoveBodyAfter = 0f };
+        var settings = fight
+            ? new SoldierSettings { Voices = false, RemoveBodyAfter = NpcStressRespawner.RespawnAfter + 1f }
+            : new SoldierSettings { HitPoints = 1e9f, Voices = false, RemoveBodyAfter = 0f };
         var rows = new List<NpcPlacement>(soldiers);
         for (int i = 0; i < soldiers; i++)
         {
@@ -62,6 +65,12 @@ public sealed class NpcStressScene
         }
 
         Agents = NpcPlacer.Place(scene, rows);
+        if (fight)
+        {
+            var keeper = new SceneObject("Respawner");
+            Respawner = keeper.AddComponent(new NpcStressRespawner(Agents, settings, HalfSize, seed));
+            scene.Add(keeper);
+        }
     }
 
     public int Soldiers { get; }
@@ -70,7 +79,11 @@ public sealed class NpcStressScene
 
     public World World { get; }
 
+    /// <summary>The soldiers now in the battle (in a fight, the dead are replaced here by their successors).</summary>
     public List<AI> Agents { get; }
+
+    /// <summary>The keeper of the head count in a fight; null otherwise.</summary>
+    public NpcStressRespawner? Respawner { get; }
 
     /// <summary>Agents fighting right now: with a target, or having shot in the last two seconds.</summary>
     public int Fighting

@@ -15,6 +15,8 @@ public sealed class Transform
     private Vector3 _localScale = Vector3.One;
     private Matrix4x4 _localToWorld = Matrix4x4.Identity;
     private Quaternion _worldRotation = Quaternion.Identity;
+    private Vector3 _worldScale = Vector3.One;
+    private int _version;
     private bool _dirty = true;
 
     internal Transform(SceneObject owner)
@@ -49,8 +51,24 @@ public sealed class Transform
         }
     }
 
-    /// <summary>Bumped on every change of this placement or a parent's; lets caches (colliders, renderers) notice moves.</summary>
-    public int Version { get; private set; }
+    /// <summary>
+    /// Moves on after every change of this placement or a parent's; lets caches (colliders, renderers) notice moves.
+    /// It counts recomputations, so several changes between two reads move it once.
+    /// </summary>
+    public int Version
+    {
+        get
+        {
+            Refresh();
+            return _version;
+        }
+    }
+
+    /// <summary>Told once when this transform starts to differ from what it last reported, until it is handed back.</summary>
+    internal ITransformMoveListener? MoveListener { get; set; }
+
+    /// <summary>Set while the move listener holds this transform in its queue of moved transforms.</summary>
+    internal bool MoveQueued { get; set; }
 
     /// <summary>Position relative to the parent.</summary>
     public Vector3 LocalPosition
@@ -132,13 +150,8 @@ public sealed class Transform
     {
         get
         {
-            Vector3 s = _localScale;
-            for (Transform? p = Parent; p != null; p = p.Parent)
-            {
-                s *= p._localScale;
-            }
-
-            return s;
+            Refresh();
+            return _worldScale;
         }
     }
 
@@ -348,19 +361,20 @@ public sealed class Transform
 
     private void MarkDirty()
     {
-        Version++;
+        // Below a dirty transform everything is dirty already (a child refreshes its parent first), so a walk that
+        // meets one has nothing left to do there.
         if (_dirty)
         {
-            // Children of a dirty transform are dirty already, but their versions must still move.
-            for (int i = 0; i < _children.Count; i++)
-            {
-                _children[i].MarkDirty();
-            }
-
             return;
         }
 
         _dirty = true;
+        if (MoveListener != null && !MoveQueued)
+        {
+            MoveQueued = true;
+            MoveListener.TransformMoved(this);
+        }
+
         for (int i = 0; i < _children.Count; i++)
         {
             _children[i].MarkDirty();
@@ -374,20 +388,24 @@ public sealed class Transform
             return;
         }
 
-        Matrix4x4 local = Matrix4x4.CreateScale(_localScale)
-            * Matrix4x4.CreateFromQuaternion(_localRotation)
-            * Matrix4x4.CreateTranslation(_localPosition);
+        // Scale, then rotation, then translation, written out: the same values as the three matrices multiplied.
+        Matrix4x4 turn = Matrix4x4.CreateFromQuaternion(_localRotation);
+        Matrix4x4 local = Matrix4x4.Create(
+            turn.X * _localScale.X, turn.Y * _localScale.Y, turn.Z * _localScale.Z, new Vector4(_localPosition, 1f));
         if (Parent == null)
         {
             _localToWorld = local;
             _worldRotation = _localRotation;
+            _worldScale = _localScale;
         }
         else
         {
             _localToWorld = local * Parent.LocalToWorld;
             _worldRotation = Quaternion.Normalize(Parent.Rotation * _localRotation);
+            _worldScale = _localScale * Parent._worldScale;
         }
 
+        _version++;
         _dirty = false;
     }
 }

@@ -78,6 +78,9 @@ public abstract class Collider : Component
 
     internal bool MovePending;
 
+    /// <summary>The registered colliders of this object, which hear of its moves; null while not in physics.</summary>
+    internal TransformColliders? Group;
+
     /// <summary>The body (a <see cref="Rigidbody"/> or <see cref="CharacterMotor"/>) that moves this collider, or null.</summary>
     internal Component? Body;
 

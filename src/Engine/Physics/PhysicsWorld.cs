@@ -8,9 +8,10 @@ namespace Engine.Physics;
 /// queries, rigidbody integration with push-out contacts, and trigger overlap callbacks.
 /// <para>Each fixed step, after the components' fixed callbacks: moved colliders are synced, dynamic bodies
 /// integrate and are pushed out of static and kinematic geometry, then trigger overlaps raise their callbacks.</para>
-/// <para>Colliders whose transform changed (seen through <see cref="Transform.Version"/>) are re-synced at every
-/// fixed step, before the per-frame callbacks, after the late callbacks, and when a query meets them. A collider that
-/// never moves is placed in the tree once. After teleporting something far in a callback, call
+/// <para>Colliders whose transform changed (their transform reports the move once, and
+/// <see cref="Transform.Version"/> tells the sync what changed) are re-synced at every fixed step, before the per-frame
+/// callbacks, after the late callbacks, and when a query meets them. A collider that never moves is placed in the tree
+/// once and never looked at again by the syncs. After teleporting something far in a callback, call
 /// <see cref="SyncMovedColliders"/> before querying for it in the same callback.</para>
 /// </summary>
 public sealed partial class PhysicsWorld : IWorldSystem
@@ -22,6 +23,7 @@ public sealed partial class PhysicsWorld : IWorldSystem
     private readonly List<Collider> _colliders = new();
     private readonly List<Collider> _triggers = new();
     private readonly List<Collider> _pendingMoves = new();
+    private readonly List<TransformColliders> _moved = new();
     private readonly HashSet<long> _ignoredPairs = new();
     private readonly TriggerTracker _triggerTracker;
     private readonly BodySimulation _bodies;
@@ -88,11 +90,18 @@ public sealed partial class PhysicsWorld : IWorldSystem
     /// <summary>Brings every moved collider's shape and broadphase entry up to date.</summary>
     public void SyncMovedColliders()
     {
-        for (int i = 0; i < _colliders.Count; i++)
+        for (int i = 0; i < _moved.Count; i++)
         {
-            EnsureFresh(_colliders[i]);
+            TransformColliders moved = _moved[i];
+            moved.Transform.MoveQueued = false;
+            List<Collider> colliders = moved.Colliders;
+            for (int j = 0; j < colliders.Count; j++)
+            {
+                EnsureFresh(colliders[j]);
+            }
         }
 
+        _moved.Clear();
         ApplyPendingMoves();
 
         // Colliders added one by one (a level being built, debris coming and going) leave a loose tree; once they
@@ -112,6 +121,8 @@ public sealed partial class PhysicsWorld : IWorldSystem
     }
 
     void IWorldSystem.BeforeFrame(World world) => SyncMovedColliders();
+
+    internal void QueueMoved(TransformColliders moved) => _moved.Add(moved);
 
     void IWorldSystem.AfterLateFrame(World world) => SyncMovedColliders();
 
@@ -157,6 +168,14 @@ public sealed partial class PhysicsWorld : IWorldSystem
         c.Slot = _colliders.Count;
         _colliders.Add(c);
         c.SyncedVersion = c.Transform.Version;
+        if (c.Transform.MoveListener is not TransformColliders group)
+        {
+            group = new TransformColliders(this, c.Transform);
+            c.Transform.MoveListener = group;
+        }
+
+        c.Group = group;
+        group.Colliders.Add(c);
         c.ComputeShape(out c.Shape);
         c.WorldBounds = c.Shape.Bounds();
         c.Body = FindBody(c);
@@ -212,6 +231,18 @@ public sealed partial class PhysicsWorld : IWorldSystem
         }
 
         c.Physics = null;
+        if (c.Group != null)
+        {
+            c.Group.Colliders.Remove(c);
+            if (c.Group.Colliders.Count == 0)
+            {
+                // A queued entry stays until the next sync, which finds nothing to do for it.
+                c.Transform.MoveListener = null;
+            }
+
+            c.Group = null;
+        }
+
         if (c is CharacterMotor motor)
         {
             RelinkBelow(motor.Owner);
