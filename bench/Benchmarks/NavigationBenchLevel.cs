@@ -37,8 +37,11 @@ public static class NavigationBenchLevel
         return input;
     }
 
-    /// <summary>On-mesh point pairs; <paramref name="maxDistance"/> limits how far apart the two ends are.</summary>
-    public static (Vector3 From, Vector3 To)[] QueryPairs(NavigationMesh mesh, int count, float maxDistance, int seed = 99)
+    /// <summary>
+    /// On-mesh point pairs; <paramref name="maxDistance"/> limits how far apart the two ends are, and
+    /// <paramref name="minDistance"/> how close (in a straight line).
+    /// </summary>
+    public static (Vector3 From, Vector3 To)[] QueryPairs(NavigationMesh mesh, int count, float maxDistance, int seed = 99, float minDistance = 0f)
     {
         var random = new Random(seed);
         var pairs = new (Vector3, Vector3)[count];
@@ -47,9 +50,10 @@ public static class NavigationBenchLevel
         {
             var a = new Vector3(Range(random, -HalfSize, HalfSize), 0f, Range(random, -HalfSize, HalfSize));
             float angle = Range(random, 0f, 2f * MathF.PI);
-            float distance = Range(random, 0f, maxDistance);
+            float distance = Range(random, minDistance, maxDistance);
             Vector3 b = a + new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle)) * distance;
-            if (mesh.SamplePosition(a, 0.5f, out Vector3 from) && mesh.SamplePosition(b, 0.5f, out Vector3 to))
+            if (mesh.SamplePosition(a, 0.5f, out Vector3 from) && mesh.SamplePosition(b, 0.5f, out Vector3 to)
+                && Vector3.Distance(from, to) >= minDistance)
             {
                 pairs[made++] = (from, to);
             }

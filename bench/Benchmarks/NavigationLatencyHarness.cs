@@ -8,12 +8,18 @@ namespace Benchmarks;
 /// <summary>
 /// Times every single path query and bake on the navigation benchmark level, to get the percentiles BenchmarkDotNet
 /// averages away. Usage: <c>nav-latency [queries per set = 4000] [runs = 5]</c>. Goals: median path query at most
-/// 50 µs, bake at most 300 ms.
+/// 50 µs in every set, the far one (ends over 100 m apart) included; bake at most 300 ms.
 /// </summary>
 public static class NavigationLatencyHarness
 {
     public static int Run(string[] args)
     {
+        if (args.Length > 0 && args[0] is "--help" or "-h")
+        {
+            Console.WriteLine("nav-latency [queries per set = 4000] [runs = 5]: bake time and path query percentiles (nearby <= 40 m, anywhere, far > 100 m)");
+            return 0;
+        }
+
         int queries = args.Length > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : 4000;
         int runs = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 5;
         NavigationMeshInput input = NavigationBenchLevel.Create();
@@ -31,9 +37,9 @@ public static class NavigationLatencyHarness
         Array.Sort(bakes);
         Console.WriteLine($"bake: median {bakes[runs / 2]:F1} ms, best {bakes[0]:F1} ms, worst {bakes[^1]:F1} ms");
         Console.WriteLine($"{"pairs",-9} {"p50 µs",8} {"p90 µs",8} {"p99 µs",8} {"max µs",8} {"corners",8} {"B/query",8}");
-        foreach ((string name, float distance) in new[] { ("nearby", 40f), ("anywhere", 280f) })
+        foreach ((string name, float minDistance, float distance) in new[] { ("nearby", 0f, 40f), ("anywhere", 0f, 280f), ("far", 100f, 280f) })
         {
-            (Vector3 From, Vector3 To)[] pairs = NavigationBenchLevel.QueryPairs(mesh, queries, distance);
+            (Vector3 From, Vector3 To)[] pairs = NavigationBenchLevel.QueryPairs(mesh, queries, distance, minDistance: minDistance);
             var medians = new List<double>();
             for (int run = 0; run < runs; run++)
             {

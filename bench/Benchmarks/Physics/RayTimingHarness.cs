@@ -32,7 +32,7 @@ public static class RayTimingHarness
             ("overlap 5 m", bench.OverlapSphereFiveMetres),
         };
 
-        Console.WriteLine($"{"query",-18} {"median µs",10} {"best µs",8} {"worst µs",9}");
+        Console.WriteLine($"{"query",-18} {"median µs",10} {"best µs",8} {"worst µs",9} {"found/ray",10}");
         foreach ((string name, Func<int> call) in queries)
         {
             // Enough calls to let the code compile fully before any round is timed.
@@ -55,7 +55,7 @@ public static class RayTimingHarness
             }
 
             Array.Sort(perRay);
-            Console.WriteLine($"{name,-18} {perRay[rounds / 2],10:F3} {perRay[0],8:F3} {perRay[^1],9:F3}");
+            Console.WriteLine($"{name,-18} {perRay[rounds / 2],10:F3} {perRay[0],8:F3} {perRay[^1],9:F3} {call() / (double)RaysPerCall,10:F2}");
         }
 
         return 0;

@@ -78,6 +78,9 @@ public abstract class Collider : Component
 
     internal bool MovePending;
 
+    /// <summary>Set when the transform reports a move, cleared when the shape is brought up to date.</summary>
+    internal bool MaybeMoved;
+
     /// <summary>The registered colliders of this object, which hear of its moves; null while not in physics.</summary>
     internal TransformColliders? Group;
 

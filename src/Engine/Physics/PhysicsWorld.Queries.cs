@@ -182,9 +182,50 @@ public sealed partial class PhysicsWorld
 
     private static void SortByDistance(List<RayHit> hits)
     {
-        if (hits.Count > 1)
+        Span<RayHit> span = CollectionsMarshal.AsSpan(hits);
+        if (span.Length > 16)
         {
-            CollectionsMarshal.AsSpan(hits).Sort(ByDistance);
+            span.Sort(ByDistance);
+            return;
+        }
+
+        // A ray meets a handful of colliders. The general sort orders so few by the same steps as below (two or three
+        // by compare-and-swap, more by insertion), so ties come out as before, without a call per comparison.
+        if (span.Length <= 3)
+        {
+            if (span.Length >= 2)
+            {
+                SwapIfFarther(span, 0, 1);
+            }
+
+            if (span.Length == 3)
+            {
+                SwapIfFarther(span, 0, 2);
+                SwapIfFarther(span, 1, 2);
+            }
+
+            return;
+        }
+
+        for (int i = 1; i < span.Length; i++)
+        {
+            RayHit hit = span[i];
+            int j = i - 1;
+            while (j >= 0 && span[j].Distance > hit.Distance)
+            {
+                span[j + 1] = span[j];
+                j--;
+            }
+
+            span[j + 1] = hit;
+        }
+    }
+
+    private static void SwapIfFarther(Span<RayHit> hits, int i, int j)
+    {
+        if (hits[i].Distance > hits[j].Distance)
+        {
+            (hits[i], hits[j]) = (hits[j], hits[i]);
         }
     }
 

@@ -168,6 +168,7 @@ public sealed partial class PhysicsWorld : IWorldSystem
         c.Slot = _colliders.Count;
         _colliders.Add(c);
         c.SyncedVersion = c.Transform.Version;
+        c.MaybeMoved = false;
         if (c.Transform.MoveListener is not TransformColliders group)
         {
             group = new TransformColliders(this, c.Transform);
@@ -278,6 +279,13 @@ public sealed partial class PhysicsWorld : IWorldSystem
     /// <summary>Re-syncs a collider whose transform changed; a tree re-seat waits for the next sync if one is due.</summary>
     internal void EnsureFresh(Collider c)
     {
+        // Only a collider whose transform reported a move since its last sync can be out of date.
+        if (!c.MaybeMoved)
+        {
+            return;
+        }
+
+        c.MaybeMoved = false;
         int version = c.Transform.Version;
         if (version == c.SyncedVersion)
         {
@@ -300,6 +308,7 @@ public sealed partial class PhysicsWorld : IWorldSystem
     /// <summary>Re-syncs a collider and its tree entry at once (not to be called while the tree is being walked).</summary>
     internal void RefreshNow(Collider c)
     {
+        c.MaybeMoved = false;
         c.SyncedVersion = c.Transform.Version;
         Aabb before = c.WorldBounds;
         c.ComputeShape(out c.Shape);

@@ -20,5 +20,13 @@ internal sealed class TransformColliders : ITransformMoveListener
 
     public List<Collider> Colliders { get; } = new(1);
 
-    public void TransformMoved(Transform transform) => _physics.QueueMoved(this);
+    public void TransformMoved(Transform transform)
+    {
+        for (int i = 0; i < Colliders.Count; i++)
+        {
+            Colliders[i].MaybeMoved = true;
+        }
+
+        _physics.QueueMoved(this);
+    }
 }
