@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using TestSupport;
 
 namespace Content.Tests.App;
 
@@ -19,12 +20,7 @@ internal static class AppProcess
     public static string DotnetHost => Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host && File.Exists(host) ? host : "dotnet";
 
     /// <summary>A fresh data folder for one run.</summary>
-    public static string NewDataDir()
-    {
-        string dir = Path.Combine(Path.GetTempPath(), "mission-shooter-tests", Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(dir);
-        return dir;
-    }
+    public static string NewDataDir() => ScratchFolder.Create("app");
 
     /// <summary>Finds a program on the PATH, or null.</summary>
     public static string? FindOnPath(string program)

@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Content.Bot;
 using Engine.Core;
 using Engine.Diagnostics;
@@ -8,9 +7,9 @@ using Engine.Platform;
 using Engine.Scenes;
 using Engine.Storage;
 using Game.Mission;
-using Game.Platform.Remote;
 using Game.Settings;
 using Game.State;
+using TestSupport;
 
 namespace Content.Tests.Bot;
 
@@ -24,15 +23,14 @@ internal sealed class BotRun : IDisposable
 
     public BotRun(string sceneName, Action<Scene, World> build, Action<StoredPreferences>? prefs = null, BotPlayStyle style = BotPlayStyle.Play)
     {
-        ResetStatics();
+        PublishedInstances.Clear();
         Lines = new MemoryLogSink();
         World = new World(new Log(Lines) { MinimumLevel = LogLevel.Info }, randomSeed: 3);
         World.AddSystem(new InputState(World));
         World.AddSystem(new PlatformServices(World, new RecordingAddressOpener()));
         World.Preferences = StoredPreferences.InMemory();
         prefs?.Invoke(World.Preferences);
-        World.DataFolder = Path.Combine(Path.GetTempPath(), "ms-bot-tests", Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(World.DataFolder);
+        World.DataFolder = ScratchFolder.Create("bot");
         SceneNavigationBaker.Attach(World);
         World.Scenes.Profile = new SceneProfile("bot").Add(sceneName, build);
         Installer = MissionBotInstaller.Attach(World, quitWhenOver: true, style);
@@ -65,45 +63,14 @@ internal sealed class BotRun : IDisposable
     }
 
     /// <summary>The analytics event names written so far, in order.</summary>
-    public List<string> Events()
-    {
-        string path = Path.Combine(World.DataFolder, RemoteAnalytics.FileName);
-        var names = new List<string>();
-        if (!File.Exists(path))
-        {
-            return names;
-        }
-
-        foreach (string line in File.ReadAllLines(path))
-        {
-            using JsonDocument doc = JsonDocument.Parse(line);
-            names.Add(doc.RootElement.GetProperty("event").GetString()!);
-        }
-
-        return names;
-    }
+    public List<string> Events() => AnalyticsLog.EventNames(World.DataFolder);
 
     /// <summary>Every logged message so far, oldest first.</summary>
     public string Log => string.Join('\n', Lines.Lines.Select(l => l.Message));
 
     public void Dispose()
     {
-        ResetStatics();
-        try
-        {
-            Directory.Delete(World.DataFolder, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
-    }
-
-    /// <summary>Clears the instances a mission scene publishes, so nothing from another world leaks in.</summary>
-    public static void ResetStatics()
-    {
-        Level_Manager.instance = null;
-        CompleteTask.instance = null;
-        EndMission.instance = null;
-        MySoundManager.instance = null;
+        PublishedInstances.Clear();
+        ScratchFolder.Delete(World.DataFolder);
     }
 }

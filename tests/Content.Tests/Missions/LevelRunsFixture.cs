@@ -4,6 +4,7 @@ using Engine.Diagnostics;
 using Engine.Storage;
 using Game.Mission;
 using Game.State;
+using TestSupport;
 
 namespace Content.Tests.Missions;
 
@@ -58,18 +59,8 @@ public sealed record LevelRun(int Level, int UnlockBefore, int ExitCode, string 
             ["--headless", "--level", level.ToString(System.Globalization.CultureInfo.InvariantCulture), "--bot", "--seconds", "600", "--data-dir", dataDir],
             timeoutSeconds: 300);
         using StoredPreferences after = StoredPreferences.Open(Path.Combine(dataDir, "prefs.db"), new Log());
-        string analytics = Path.Combine(dataDir, "analytics.jsonl");
-        List<string> events = File.Exists(analytics)
-            ? File.ReadLines(analytics).Select(EventName).ToList()
-            : [];
+        List<string> events = AnalyticsLog.EventNames(dataDir);
         string log = File.ReadAllText(Path.Combine(dataDir, "log.txt"));
         return new LevelRun(level, unlockBefore, result.ExitCode, $"{result}\n--- log.txt\n{log}", after.GetInt(PrefKeys.TotalCoins), after.GetInt(PrefKeys.UnlockLevel), events);
-    }
-
-    private static string EventName(string line)
-    {
-        const string Key = "\"event\":\"";
-        int at = line.IndexOf(Key, StringComparison.Ordinal);
-        return at < 0 ? line : line[(at + Key.Length)..line.IndexOf('"', at + Key.Length)];
     }
 }

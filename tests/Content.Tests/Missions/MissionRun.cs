@@ -7,6 +7,7 @@ using Engine.Platform;
 using Engine.Rendering;
 using Engine.Ui;
 using Game.Mission;
+using TestSupport;
 
 namespace Content.Tests.Missions;
 
@@ -19,7 +20,7 @@ internal sealed class MissionRun : IDisposable
     {
         Lines = new MemoryLogSink();
         World = new World(new Log(Lines), randomSeed: 3);
-        Folder = Directory.CreateTempSubdirectory("mission-run-").FullName;
+        Folder = ScratchFolder.Create("mission");
         World.DataFolder = Folder;
         Script = new ScriptedInputSource();
         World.AddSystem(new InputState(World, Script));
@@ -46,8 +47,7 @@ internal sealed class MissionRun : IDisposable
     {
         get
         {
-            string path = Path.Combine(Folder, "analytics.jsonl");
-            return File.Exists(path) ? File.ReadLines(path).Select(l => l.Split("\"event\":\"")[1].Split('"')[0]).ToList() : [];
+            return AnalyticsLog.EventNames(Folder);
         }
     }
 
@@ -105,12 +105,6 @@ internal sealed class MissionRun : IDisposable
 
     public void Dispose()
     {
-        try
-        {
-            Directory.Delete(Folder, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
+        ScratchFolder.Delete(Folder);
     }
 }

@@ -5,6 +5,7 @@ using Engine.Scenes;
 using Engine.Ui;
 using Game.Platform.Ads;
 using Game.Services;
+using TestSupport;
 
 namespace Content.Tests.Scenes;
 
@@ -14,9 +15,9 @@ public class AdServicesObjectTests
     [Fact]
     public void The_ad_manager_object_survives_the_next_scene_and_its_covers_count_down_over_it()
     {
-        AdsManager.Instance = null;
+        PublishedInstances.Clear();
         var lines = new MemoryLogSink();
-        var world = new World(new Log(lines)) { DataFolder = Path.Combine(Path.GetTempPath(), "ms-ads-" + Guid.NewGuid().ToString("N")) };
+        var world = new World(new Log(lines)) { DataFolder = ScratchFolder.Create("ads") };
         world.Scenes.Profile = new SceneProfile("ads")
             .Add("Boot", (scene, _) => AdServicesObject.Build(scene))
             .Add("Menu", (scene, _) => scene.Create("Menu Panel"));

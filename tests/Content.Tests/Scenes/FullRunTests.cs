@@ -1,9 +1,8 @@
-using System.Text.Json;
 using Content.Bot;
 using Content.Tests.Bot;
 using Game.Mission;
-using Game.Platform.Remote;
 using Game.State;
+using TestSupport;
 
 namespace Content.Tests.Scenes;
 
@@ -59,8 +58,7 @@ public class FullRunTests
         Assert.NotNull(run.App.World.Find("House Ad Panel"));
         Assert.Equal(2, run.App.World.Preferences.GetInt(PrefKeys.UnlockLevel));
 
-        string[] events = File.ReadAllLines(Path.Combine(run.Data, RemoteAnalytics.FileName))
-            .Select(l => JsonDocument.Parse(l).RootElement.GetProperty("event").GetString()!)
+        string[] events = AnalyticsLog.EventNames(run.Data)
             .Where(e => e.StartsWith("e_", StringComparison.Ordinal) || e.StartsWith("vkt_", StringComparison.Ordinal))
             .ToArray();
         Assert.Equal(

@@ -2,8 +2,8 @@ using Desktop.App;
 using Engine.Diagnostics;
 using Engine.Scenes;
 using Game.Frontend;
-using Game.Platform.Remote;
 using Game.State;
+using TestSupport;
 
 namespace Content.Tests.Scenes;
 
@@ -14,7 +14,7 @@ public class MenuJourneyTests
     [Fact]
     public void From_boot_a_player_passes_the_splash_buys_a_gun_in_the_menu_and_starts_level_0()
     {
-        string data = Path.Combine(Path.GetTempPath(), "ms-journey-" + Guid.NewGuid().ToString("N"));
+        string data = ScratchFolder.Create("journey");
         var lines = new MemoryLogSink();
         using var app = new GameApp(new AppOptions { DataDir = data, Headless = true, LogLevel = LogLevel.Debug }, ShooterProfile.Create(), TextWriter.Null, TextWriter.Null);
         app.Log.AddSink(lines);
@@ -78,8 +78,7 @@ public class MenuJourneyTests
         bool gameSceneShipped = app.World.Scenes.Profile.IndexOf(Loading.GameScene) >= 0;
         Assert.Equal(gameSceneShipped, app.World.Scenes.GetLoaded(Loading.GameScene) != null);
 
-        string[] events = File.ReadAllLines(Path.Combine(data, RemoteAnalytics.FileName))
-            .Select(l => System.Text.Json.JsonDocument.Parse(l).RootElement.GetProperty("event").GetString()!)
+        string[] events = AnalyticsLog.EventNames(data)
             .Where(e => e.StartsWith("e_", StringComparison.Ordinal))
             .ToArray();
         Assert.Equal(

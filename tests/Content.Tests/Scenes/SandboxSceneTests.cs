@@ -5,6 +5,7 @@ using Engine.Input;
 using Engine.Ui;
 using Content.Tests.Bot;
 using Game.State;
+using TestSupport;
 
 namespace Content.Tests.Scenes;
 
@@ -15,14 +16,14 @@ public class SandboxSceneTests
     [Fact]
     public void The_sandbox_counts_its_coins_and_its_sound_button_flips_the_stored_switch_through_a_click()
     {
-        string data = Path.Combine(Path.GetTempPath(), "ms-sandbox-" + Guid.NewGuid().ToString("N"));
+        string data = ScratchFolder.Create("sandbox");
         try
         {
             Run(data);
         }
         finally
         {
-            Directory.Delete(data, recursive: true);
+            ScratchFolder.Delete(data);
         }
     }
 

@@ -1,6 +1,7 @@
 using Desktop.App;
 using Engine.Ui;
 using Game.Platform.Ads;
+using TestSupport;
 
 namespace Content.Tests.Scenes;
 
@@ -11,7 +12,7 @@ public class SettingsAcrossRunsTests
     [Fact]
     public void Every_control_of_the_settings_panel_opens_the_next_run_where_the_player_left_it()
     {
-        string data = Path.Combine(Path.GetTempPath(), "ms-settings-" + Guid.NewGuid().ToString("N"));
+        string data = ScratchFolder.Create("settings");
         using (var first = new ShooterRunOn(data))
         {
             first.Player.Click("Settings Button");

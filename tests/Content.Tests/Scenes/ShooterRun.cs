@@ -4,7 +4,7 @@ using Engine.Diagnostics;
 using Game.Frontend;
 using Game.Mission;
 using Game.Platform.Ads;
-using Game.Services;
+using TestSupport;
 
 namespace Content.Tests.Scenes;
 
@@ -13,8 +13,8 @@ internal sealed class ShooterRun : IDisposable
 {
     public ShooterRun(string? adNetworkJson = null, FullScreenChoice? ads = null)
     {
-        Data = Path.Combine(Path.GetTempPath(), "ms-run-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(Data);
+        PublishedInstances.Clear();
+        Data = ScratchFolder.Create("run");
         if (adNetworkJson != null)
         {
             File.WriteAllText(Path.Combine(Data, AdNetworkSettings.FileName), adNetworkJson);
@@ -69,7 +69,7 @@ internal sealed class ShooterRun : IDisposable
         App.Dispose();
 
         // The run's ad manager would otherwise still answer for the next test's world.
-        AdsManager.Instance = null;
-        RewardManager.instance = null;
+        PublishedInstances.Clear();
+        ScratchFolder.Delete(Data);
     }
 }

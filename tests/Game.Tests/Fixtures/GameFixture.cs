@@ -2,12 +2,13 @@ using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Scenes;
 using Engine.Storage;
+using TestSupport;
 
 namespace Game.Tests.Fixtures;
 
 /// <summary>
 /// A world for game-component tests: one scene ("Main", or the builder given), a fixed 1/60 s step, in-memory stored
-/// preferences, a captured log and a throw-away data folder.
+/// preferences, a captured log and a throw-away data folder; the published instances are cleared before and after.
 /// </summary>
 public sealed class GameFixture : IDisposable
 {
@@ -15,13 +16,13 @@ public sealed class GameFixture : IDisposable
 
     public GameFixture(Action<Scene, World>? build = null, StoredPreferences? preferences = null, int seed = 1)
     {
+        PublishedInstances.Clear();
         Lines = new MemoryLogSink();
         World = new World(new Log(Lines), seed)
         {
             Preferences = preferences ?? StoredPreferences.InMemory(),
-            DataFolder = Path.Combine(Path.GetTempPath(), "ms-tests", Guid.NewGuid().ToString("N")),
+            DataFolder = ScratchFolder.Create("world"),
         };
-        Directory.CreateDirectory(World.DataFolder);
         World.Scenes.Profile = new SceneProfile("test").Add("Main", build ?? ((_, _) => { }));
         World.Scenes.Load("Main");
         World.Step(Step);
@@ -69,12 +70,7 @@ public sealed class GameFixture : IDisposable
 
     public void Dispose()
     {
-        try
-        {
-            Directory.Delete(World.DataFolder, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
+        PublishedInstances.Clear();
+        ScratchFolder.Delete(World.DataFolder);
     }
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Text.Json;
 using Engine.Audio;
 using Engine.Core;
 using Engine.Diagnostics;
@@ -8,11 +7,11 @@ using Engine.Scenes;
 using Engine.Storage;
 using Engine.Ui;
 using Game.Mission;
-using Game.Platform.Remote;
 using Game.Platform.Tweens;
 using Game.Settings;
 using Game.State;
 using Game.Tests.Fixtures;
+using TestSupport;
 
 namespace Game.Tests.Mission;
 
@@ -29,7 +28,6 @@ internal sealed class MissionScene : IDisposable
 
     private MissionScene(int level, MissionSetup setup)
     {
-        ResetStatics();
         StoredPreferences prefs = StoredPreferences.InMemory();
         prefs.SetInt(PrefKeys.SelectedLevel, level);
         setup.Prefs?.Invoke(prefs);
@@ -98,15 +96,6 @@ internal sealed class MissionScene : IDisposable
 
     public static MissionScene Open(int level, MissionSetup? setup = null) => new(level, setup ?? new MissionSetup());
 
-    /// <summary>Clears every published instance, so nothing from an earlier world leaks in.</summary>
-    public static void ResetStatics()
-    {
-        Level_Manager.instance = null;
-        CompleteTask.instance = null;
-        EndMission.instance = null;
-        MySoundManager.instance = null;
-    }
-
     public void Seconds(double seconds) => Fixture.Seconds(seconds);
 
     public void Frames(int count) => Fixture.Frames(count);
@@ -161,29 +150,9 @@ internal sealed class MissionScene : IDisposable
     }
 
     /// <summary>The analytics event names written so far, in order.</summary>
-    public List<string> Events()
-    {
-        string path = Path.Combine(World.DataFolder, RemoteAnalytics.FileName);
-        var names = new List<string>();
-        if (!File.Exists(path))
-        {
-            return names;
-        }
+    public List<string> Events() => AnalyticsLog.EventNames(World.DataFolder);
 
-        foreach (string line in File.ReadAllLines(path))
-        {
-            using JsonDocument doc = JsonDocument.Parse(line);
-            names.Add(doc.RootElement.GetProperty("event").GetString()!);
-        }
-
-        return names;
-    }
-
-    public void Dispose()
-    {
-        Fixture.Dispose();
-        ResetStatics();
-    }
+    public void Dispose() => Fixture.Dispose();
 
     private void Build(Scene scene, MissionSetup setup)
     {

@@ -132,7 +132,6 @@ public sealed class MissionSetUpTests
     [Fact]
     public void A_missing_reference_is_named_at_load()
     {
-        Game.Mission.Level_Manager.instance = null;
         using var f = new Fixtures.GameFixture((scene, _) => scene.Create("GameManager").AddComponent(new Game.Mission.Level_Manager()));
 
         string error = Assert.Single(f.Lines.At(LogLevel.Error));

@@ -1,5 +1,6 @@
 using Game.Platform.Ads;
 using Game.Platform.Consent;
+using TestSupport;
 
 namespace Game.Tests.Services;
 
@@ -11,8 +12,7 @@ public class AdsConsentTests
     [InlineData(false, 0, 1)]
     public void The_form_is_shown_while_consent_is_required_and_the_flow_ends_after_one_more_load(bool? storedAnswer, int shown, int loaded)
     {
-        string folder = Path.Combine(Path.GetTempPath(), "ms-tests", Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(folder);
+        string folder = ScratchFolder.Create("consent");
         if (storedAnswer.HasValue)
         {
             ConsentDecisionFile.Write(Path.Combine(folder, ConsentDecisionFile.FileName), storedAnswer.Value, new Engine.Diagnostics.Log());

@@ -10,7 +10,6 @@ public class AdsManagerBannerTests
     [InlineData(false)]
     public void Test_mode_swaps_every_unit_id_for_the_sample_of_its_format(bool testMode)
     {
-        AdsManager.Instance = null;
         using var f = new Fixtures.GameFixture();
         var ads = new AdsManager
         {

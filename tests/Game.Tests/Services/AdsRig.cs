@@ -17,8 +17,6 @@ internal sealed class AdsRig : IDisposable
 {
     public AdsRig(IAdViewer? viewer = null, bool testMode = true, string? dataFolder = null)
     {
-        AdsManager.Instance = null;
-        RewardManager.instance = null;
         Fixture = new GameFixture();
         if (dataFolder != null)
         {

@@ -29,7 +29,6 @@ public class RewardManagerTests
     [Fact]
     public void Without_an_ad_manager_the_reward_id_is_still_stored()
     {
-        AdsManager.Instance = null;
         using var f = new GameFixture();
         f.Add<RewardManager>("rewards").ShowRewardAd(1);
         f.Seconds(5);

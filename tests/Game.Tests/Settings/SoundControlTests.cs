@@ -16,7 +16,6 @@ public class SoundControlTests
     [InlineData(7, true, 7)]
     public void The_sound_manager_applies_the_stored_switch_at_start(int? stored, bool paused, int storedAfter)
     {
-        SoundManager.SoundInstance = null;
         using var f = new GameFixture();
         if (stored.HasValue)
         {
@@ -31,7 +30,6 @@ public class SoundControlTests
     [Fact]
     public void Loading_its_scene_again_leaves_exactly_one_sound_manager_that_re_applied_the_switch()
     {
-        SoundManager.SoundInstance = null;
         using var f = new GameFixture((scene, _) => scene.Create("sound").AddComponent<SoundManager>());
         SoundManager first = SoundManager.SoundInstance!;
         f.World.Scenes.Load("Main");

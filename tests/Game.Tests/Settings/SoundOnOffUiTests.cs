@@ -12,7 +12,6 @@ public class SoundOnOffUiTests
     [Fact]
     public void Pressing_twice_returns_to_the_start_with_the_pictures_off_then_on()
     {
-        SoundManager.SoundInstance = null;
         using var f = new GameFixture();
         f.Add<SoundManager>("sound");
         var buttonObj = new SceneObject("SoundButton");
@@ -36,7 +35,6 @@ public class SoundOnOffUiTests
     [Fact]
     public void An_unexpected_stored_value_pauses_at_start_and_the_first_press_turns_sound_on()
     {
-        SoundManager.SoundInstance = null;
         var prefs = Engine.Storage.StoredPreferences.InMemory();
         prefs.SetInt(PrefKeys.SoundOnOrOff, 5);
         using var f = new GameFixture(preferences: prefs);

@@ -1,5 +1,6 @@
 using Engine.Diagnostics;
 using Game.Platform.Ads;
+using TestSupport;
 
 namespace Game.Tests.Platform.Ads;
 
@@ -9,7 +10,7 @@ public class AdNetworkSettingsFileTests
     public void A_missing_file_gives_the_defaults_silently()
     {
         var lines = new MemoryLogSink();
-        string folder = Path.Combine(Path.GetTempPath(), "ms-tests", Guid.NewGuid().ToString("N"));
+        string folder = ScratchFolder.Create("ad-settings");
         AdNetworkSettings settings = AdNetworkSettingsFile.Load(folder, new Log(lines));
 
         Assert.Empty(lines.Lines);

@@ -3,20 +3,15 @@ using System.Text.Json;
 using Engine.Core;
 using Engine.Diagnostics;
 using Game.Platform.Remote;
+using TestSupport;
 
 namespace Game.Tests.Platform.Remote;
 
 public sealed class AnalyticsClientTests : IDisposable
 {
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "analytics-" + Guid.NewGuid().ToString("N"));
+    private readonly string _folder = ScratchFolder.Create("analytics");
 
-    public void Dispose()
-    {
-        if (Directory.Exists(_folder))
-        {
-            Directory.Delete(_folder, recursive: true);
-        }
-    }
+    public void Dispose() => ScratchFolder.Delete(_folder);
 
     [Fact]
     public void Events_are_appended_as_json_lines_in_order_with_a_utc_stamp_and_a_debug_line()

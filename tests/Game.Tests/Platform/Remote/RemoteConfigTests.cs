@@ -1,19 +1,19 @@
 using Engine.Diagnostics;
 using Game.Platform.Remote;
 using Game.Tests.Fixtures;
+using TestSupport;
 
 namespace Game.Tests.Platform.Remote;
 
 public sealed class RemoteConfigTests : IDisposable
 {
     private static readonly DateTimeOffset Start = new(2026, 3, 1, 9, 0, 0, TimeSpan.Zero);
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "ms-rc-" + Guid.NewGuid().ToString("N"));
+    private readonly string _folder = ScratchFolder.Create("remote-config");
     private readonly ManualClock _clock = new(Start);
     private readonly RemoteConfig _config;
 
     public RemoteConfigTests()
     {
-        Directory.CreateDirectory(_folder);
         _config = new RemoteServicesClient(_folder, new Log(), _clock).Config;
         _config.ServiceLatency = TimeSpan.Zero;
         _config.FetchesPerWindow = 2;
