@@ -12,7 +12,7 @@ namespace Content.Tests.Characters;
 public sealed class SoldierTests
 {
     [Fact]
-    public void TheLevelTablePlacesEachKindWithItsSide()
+    public void The_level_table_places_each_kind_with_its_side()
     {
         var run = new SkirmishRun();
         run.Seconds(0.5);
@@ -30,7 +30,7 @@ public sealed class SoldierTests
     }
 
     [Fact]
-    public void TheSidesFightAndTheDeadFallAsRagdollsThatCount()
+    public void The_sides_fight_and_the_dead_fall_as_ragdolls_that_count()
     {
         var run = new SkirmishRun();
         int start = run.Registry.Npcs.Count;
@@ -48,7 +48,7 @@ public sealed class SoldierTests
     }
 
     [Fact]
-    public void UsingAnAllyTogglesItsFollowing()
+    public void Using_an_ally_toggles_its_following()
     {
         var run = new SkirmishRun();
         run.Seconds(1.5);
@@ -67,7 +67,7 @@ public sealed class SoldierTests
     [InlineData("Idle")]
     [InlineData("Walk")]
     [InlineData("Shoot")]
-    public void TheBodyTakesTheShapeOfItsState(string state)
+    public void The_body_takes_the_shape_of_its_state(string state)
     {
         var run = new SkirmishRun();
         SceneObject soldier = SoldierPrefab.Build(2, new SoldierSettings { Voices = false });

@@ -11,7 +11,7 @@ namespace Game.Tests.Characters;
 public sealed class NpcAttackTests
 {
     [Fact]
-    public void ATargetThatLeavesTheRangeIsDroppedAndTheAgentWalks()
+    public void A_target_that_leaves_the_range_is_dropped_and_the_agent_walks()
     {
         using var npc = new NpcWorld();
         AI enemy = npc.AddAgent(new Vector3(-20f, 0f, 0f), faction: 1, quiet: true);
@@ -29,7 +29,7 @@ public sealed class NpcAttackTests
     [Theory]
     [InlineData("walks out of range")]
     [InlineData("hides until the hunt runs out")]
-    public void AnAgentTargetLostIsForgottenWhollyAndTheAgentFightsOn(string how)
+    public void An_agent_target_lost_is_forgotten_wholly_and_the_agent_fights_on(string how)
     {
         using var npc = new NpcWorld();
         AI enemy = npc.AddAgent(new Vector3(-20f, 0f, 0f), faction: 1, quiet: true);
@@ -62,7 +62,7 @@ public sealed class NpcAttackTests
     [Theory]
     [InlineData(0f, -10f)]
     [InlineData(10f, 0f)]
-    public void APointStraightAlongTheAgentsXOrZLineIsTurnedTo(float x, float z)
+    public void A_point_straight_along_the_agents_x_or_z_line_is_turned_to(float x, float z)
     {
         using var npc = new NpcWorld();
         AI ai = npc.AddAgent(Vector3.Zero, quiet: true);
@@ -76,7 +76,7 @@ public sealed class NpcAttackTests
     }
 
     [Fact]
-    public void TheAgentTurnsBeforeItShootsAndSpacesItsShots()
+    public void The_agent_turns_before_it_shoots_and_spaces_its_shots()
     {
         using var npc = new NpcWorld();
         npc.MovePlayer(new Vector3(10f, 0f, 1f));
@@ -105,7 +105,7 @@ public sealed class NpcAttackTests
     }
 
     [Fact]
-    public void WithinTwoSecondsOfAShotTheWatchLoopLeavesTheAgentWhereItIs()
+    public void Within_two_seconds_of_a_shot_the_watch_loop_leaves_the_agent_where_it_is()
     {
         using var npc = new NpcWorld();
         AI ai = npc.AddAgent(Vector3.Zero);
@@ -121,7 +121,7 @@ public sealed class NpcAttackTests
     }
 
     [Fact]
-    public void AnAttackStartingInTheFirstSecondOfTheLevelWaitsASecond()
+    public void An_attack_starting_in_the_first_second_of_the_level_waits_a_second()
     {
         using var npc = new NpcWorld();
         npc.MovePlayer(new Vector3(0f, 0f, 10f));
@@ -140,7 +140,7 @@ public sealed class NpcAttackTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void AShotHurtsThePlayerOrTheAgentItStrikes(bool atPlayer)
+    public void A_shot_hurts_the_player_or_the_agent_it_strikes(bool atPlayer)
     {
         using var npc = new NpcWorld();
         npc.MovePlayer(new Vector3(0f, 0f, 8f));

@@ -10,7 +10,7 @@ public sealed class NpcCommandTests
     [InlineData(0.2, false)]
     [InlineData(0.45, false)]
     [InlineData(0.6, true)]
-    public void ASecondUseTogglesOnlyAfterHalfASecond(double gap, bool toggledBack)
+    public void A_second_use_toggles_only_after_half_a_second(double gap, bool toggledBack)
     {
         using var npc = new NpcWorld();
         AI ai = Ally(npc);
@@ -24,7 +24,7 @@ public sealed class NpcCommandTests
     }
 
     [Fact]
-    public void TellingAFollowerToStayMakesItsPlaceHome()
+    public void Telling_a_follower_to_stay_makes_its_place_home()
     {
         using var npc = new NpcWorld();
         AI ai = Ally(npc);
@@ -43,7 +43,7 @@ public sealed class NpcCommandTests
     [InlineData(1, false, false)]
     [InlineData(2, true, false)]
     [InlineData(3, true, false)]
-    public void OnlyFriendlyAgentsThatFollowOnUseAnswer(int faction, bool followOnUse, bool answers)
+    public void Only_friendly_agents_that_follow_on_use_answer(int faction, bool followOnUse, bool answers)
     {
         using var npc = new NpcWorld();
         AI ai = Ally(npc, a =>
@@ -58,7 +58,7 @@ public sealed class NpcCommandTests
     }
 
     [Fact]
-    public void The34thRapidUseTellsAJokeAndResetsTheCount()
+    public void The_34th_rapid_use_tells_a_joke_and_resets_the_count()
     {
         using var npc = new NpcWorld();
         AI ai = Ally(npc);
@@ -79,7 +79,7 @@ public sealed class NpcCommandTests
     }
 
     [Fact]
-    public void APauseOfHalfASecondEndsTheRunWithoutAJoke()
+    public void A_pause_of_half_a_second_ends_the_run_without_a_joke()
     {
         using var npc = new NpcWorld();
         AI ai = Ally(npc);
@@ -97,7 +97,7 @@ public sealed class NpcCommandTests
     }
 
     [Fact]
-    public void AFollowerRunsToCatchUpStopsCloseByAndWalksWhenOnlyALittleBehind()
+    public void A_follower_runs_to_catch_up_stops_close_by_and_walks_when_only_a_little_behind()
     {
         using var npc = new NpcWorld();
         npc.MovePlayer(new Vector3(3f, 0f, 12f));
@@ -118,7 +118,7 @@ public sealed class NpcCommandTests
     }
 
     [Fact]
-    public void GoToPositionEndsARunningTurnAtItsNextStep()
+    public void GoToPosition_ends_a_running_turn_at_its_next_step()
     {
         using var npc = new NpcWorld();
         AI ai = Ally(npc);
@@ -134,7 +134,7 @@ public sealed class NpcCommandTests
     }
 
     [Fact]
-    public void ChangeFactionDropsTheTargetAtOnce()
+    public void ChangeFaction_drops_the_target_at_once()
     {
         using var npc = new NpcWorld();
         AI ai = Ally(npc);

@@ -15,7 +15,7 @@ public sealed class NpcPatrolTests
     [Theory]
     [InlineData(false, "ABCBABC")]
     [InlineData(true, "ABC")]
-    public void PatrolVisitsTheWaypointsInOrder(bool once, string expected)
+    public void Patrol_visits_the_waypoints_in_order(bool once, string expected)
     {
         using var npc = new NpcWorld();
         WaypointGroup route = npc.AddRoute(A, B, C);
@@ -38,7 +38,7 @@ public sealed class NpcPatrolTests
     }
 
     [Fact]
-    public void ASingleWaypointIsWalkedToAndWatchedFrom()
+    public void A_single_waypoint_is_walked_to_and_watched_from()
     {
         using var npc = new NpcWorld();
         WaypointGroup route = npc.AddRoute(B);
@@ -58,7 +58,7 @@ public sealed class NpcPatrolTests
     [InlineData(3, -1)]
     [InlineData(5, -1)]
     [InlineData(0, -1)]
-    public void AnEmptyOrMissingFirstWaypointMeansStandingWatch(int firstWaypoint, int patrolFrom)
+    public void An_empty_or_missing_first_waypoint_means_standing_watch(int firstWaypoint, int patrolFrom)
     {
         using var npc = new NpcWorld();
         WaypointGroup route = npc.AddRoute(A, B);
@@ -76,7 +76,7 @@ public sealed class NpcPatrolTests
     }
 
     [Fact]
-    public void SpawnerAgentsRunToTheirFirstWaypointAndWalkFromThen()
+    public void Spawner_agents_run_to_their_first_waypoint_and_walk_from_then()
     {
         using var npc = new NpcWorld();
         WaypointGroup route = npc.AddRoute(A, B, C);

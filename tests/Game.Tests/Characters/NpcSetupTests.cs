@@ -9,7 +9,7 @@ public sealed class NpcSetupTests
     [Theory]
     [InlineData(0f, false)]
     [InlineData(1f, true)]
-    public void SpawnChanceKeepsOrDestroysTheCharacter(float chance, bool kept)
+    public void Spawn_chance_keeps_or_destroys_the_character(float chance, bool kept)
     {
         using var npc = new NpcWorld();
         AI ai = npc.AddAgent(new Vector3(0f, 0f, 0f), setUp: a => a.randomSpawnChance = chance);
@@ -20,7 +20,7 @@ public sealed class NpcSetupTests
     }
 
     [Fact]
-    public void SpawnedAgentOntoTheMeshStandsWatchAfterTheWarmUp()
+    public void Spawned_agent_onto_the_mesh_stands_watch_after_the_warm_up()
     {
         using var npc = new NpcWorld();
         AI ai = npc.AddAgent(new Vector3(3f, 0f, 3f));
@@ -36,7 +36,7 @@ public sealed class NpcSetupTests
     }
 
     [Fact]
-    public void OffTheMeshTheAgentWritesTheLineAndStaysInert()
+    public void Off_the_mesh_the_agent_writes_the_line_and_stays_inert()
     {
         using var npc = new NpcWorld();
         AI ai = npc.AddAgent(new Vector3(0f, 0f, 90f));
@@ -49,7 +49,7 @@ public sealed class NpcSetupTests
     [Theory]
     [InlineData(true, false)]
     [InlineData(false, true)]
-    public void ReEnablingRespawnsOnlyAgentsNotMadeBySpawners(bool spawned, bool respawns)
+    public void Re_enabling_respawns_only_agents_not_made_by_spawners(bool spawned, bool respawns)
     {
         using var npc = new NpcWorld();
         AI ai = npc.AddAgent(new Vector3(2f, 0f, 2f));
@@ -66,7 +66,7 @@ public sealed class NpcSetupTests
     }
 
     [Fact]
-    public void SpawnerMadeAgentsAreMarkedAndRunToTheFirstWaypoint()
+    public void Spawner_made_agents_are_marked_and_run_to_the_first_waypoint()
     {
         using var npc = new NpcWorld();
         WaypointGroup route = npc.AddRoute(new Vector3(10f, 0f, 0f), new Vector3(20f, 0f, 0f));
@@ -93,7 +93,7 @@ public sealed class NpcSetupTests
     [Theory]
     [InlineData(1f, 1)]
     [InlineData(0f, 2)]
-    public void AnAgentGivenUpByChanceMakesRoomAtItsSpawner(float chance, int made)
+    public void An_agent_given_up_by_chance_makes_room_at_its_spawner(float chance, int made)
     {
         using var npc = new NpcWorld();
         var obj = new Engine.Core.SceneObject("Spawner");
@@ -114,7 +114,7 @@ public sealed class NpcSetupTests
     }
 
     [Fact]
-    public void HunterSpawnsAsAnEnemyWithTheWholeLevelInRangeAndThePlayerAsTarget()
+    public void Hunter_spawns_as_an_enemy_with_the_whole_level_in_range_and_the_player_as_target()
     {
         using var npc = new NpcWorld();
         AI ai = npc.AddAgent(new Vector3(0f, 0f, 0f), faction: 1, setUp: a =>

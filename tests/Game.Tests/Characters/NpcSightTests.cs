@@ -8,7 +8,7 @@ public sealed class NpcSightTests
     private static readonly Vector3 Origin = Vector3.Zero;
 
     [Fact]
-    public void NothingIsPerceivedInTheFirstSecondAfterSpawning()
+    public void Nothing_is_perceived_in_the_first_second_after_spawning()
     {
         using var npc = new NpcWorld();
         npc.MovePlayer(new Vector3(0f, 0f, 8f));
@@ -32,7 +32,7 @@ public sealed class NpcSightTests
     [InlineData(0.5, true, false, 2, false)]
     [InlineData(0.5, false, true, 2, false)]
     [InlineData(0.5, false, false, 1, false)]
-    public void GunshotsAreHeardForTwoSecondsUnlessSilencedOrJustAfterADrop(double secondsSinceShot, bool silenced, bool justDropped, int faction, bool heard)
+    public void Gunshots_are_heard_for_two_seconds_unless_silenced_or_just_after_a_drop(double secondsSinceShot, bool silenced, bool justDropped, int faction, bool heard)
     {
         using var npc = new NpcWorld();
         npc.MovePlayer(new Vector3(0f, 0f, 20f));
@@ -53,7 +53,7 @@ public sealed class NpcSightTests
     [InlineData(3.0, false)]
     [InlineData(5.6, false)]
     [InlineData(6.5, true)]
-    public void AHeardShotIsChasedForSixSecondsThenForgotten(double secondsAfterShot, bool forgotten)
+    public void A_heard_shot_is_chased_for_six_seconds_then_forgotten(double secondsAfterShot, bool forgotten)
     {
         using var npc = new NpcWorld();
         npc.MovePlayer(new Vector3(0f, 0f, 20f));
@@ -88,7 +88,7 @@ public sealed class NpcSightTests
     [InlineData(3.0f, 0.2f, false, false, false, false)]
     [InlineData(1.5f, 0.2f, true, false, true, false)]
     [InlineData(3.0f, 0.05f, true, false, true, false)]
-    public void TheLeanStandInTakesThePlayersPlaceOnlyAtADistanceAndWhenAlerted(
+    public void The_lean_stand_in_takes_the_players_place_only_at_a_distance_and_when_alerted(
         float distance, float lean, bool hitRecently, bool heardShot, bool startOnLean, bool onLean)
     {
         using var npc = new NpcWorld();
@@ -113,7 +113,7 @@ public sealed class NpcSightTests
     }
 
     [Fact]
-    public void AnAgentReferenceLeftWithoutItsTargetCountsAsNoTarget()
+    public void An_agent_reference_left_without_its_target_counts_as_no_target()
     {
         using var npc = new NpcWorld();
         AI ai = Watcher(npc);
@@ -133,7 +133,7 @@ public sealed class NpcSightTests
     [InlineData(false, false, true)]
     [InlineData(false, true, true)]
     [InlineData(true, true, false)]
-    public void WallsBlockTheSightRayButUnseenLayersDoNot(bool wall, bool agentTargetOffTheMask, bool visible)
+    public void Walls_block_the_sight_ray_but_unseen_layers_do_not(bool wall, bool agentTargetOffTheMask, bool visible)
     {
         using var npc = new NpcWorld();
         npc.MovePlayer(new Vector3(0f, 0f, 10f));
@@ -168,7 +168,7 @@ public sealed class NpcSightTests
     [InlineData(-0.46f, true, false, false, false)]
     [InlineData(-0.46f, false, true, false, false)]
     [InlineData(-0.46f, false, false, true, false)]
-    public void APlayerBehindIsUnseenUntilItSprintsOrTheAgentIsAlerted(float dot, bool sprinting, bool hitRecently, bool hunting, bool behind)
+    public void A_player_behind_is_unseen_until_it_sprints_or_the_agent_is_alerted(float dot, bool sprinting, bool hitRecently, bool hunting, bool behind)
     {
         using var npc = new NpcWorld();
         AI ai = Watcher(npc);
@@ -197,7 +197,7 @@ public sealed class NpcSightTests
     [InlineData(true, true, true)]
     [InlineData(true, false, false)]
     [InlineData(false, true, false)]
-    public void DebugMarkersShowWhileTheDebugKeyIsHeld(bool markers, bool keyHeld, bool shown)
+    public void Debug_markers_show_while_the_debug_key_is_held(bool markers, bool keyHeld, bool shown)
     {
         using var npc = new NpcWorld();
         var script = new Engine.Input.ScriptedInputSource();

@@ -11,7 +11,7 @@ public sealed class NpcRegistryTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void OfTwoEquallyNearEnemiesTheFirstRegisteredWins(bool eastFirst)
+    public void Of_two_equally_near_enemies_the_first_registered_wins(bool eastFirst)
     {
         using var npc = new NpcWorld();
         AI ai = npc.AddAgent(Vector3.Zero, faction: 2, quiet: true);
@@ -34,7 +34,7 @@ public sealed class NpcRegistryTests
     [InlineData("prone", 9.1f, false)]
     [InlineData("standing", 29.9f, true)]
     [InlineData("heard", 20f, true)]
-    public void APlayerLyingLowIsNoticedOnlyWithinTheSneakRange(string stance, float distance, bool noticed)
+    public void A_player_lying_low_is_noticed_only_within_the_sneak_range(string stance, float distance, bool noticed)
     {
         using var npc = new NpcWorld();
         AI ai = npc.AddAgent(Vector3.Zero, faction: 2, quiet: true);
@@ -57,7 +57,7 @@ public sealed class NpcRegistryTests
     [InlineData(3, 2, true, true)]
     [InlineData(3, 3, false, true)]
     [InlineData(4, 2, false, true)]
-    public void FactionsPickTheirTargets(int faction, int otherFaction, bool takesOther, bool takesPlayer)
+    public void Factions_pick_their_targets(int faction, int otherFaction, bool takesOther, bool takesPlayer)
     {
         using var npc = new NpcWorld();
         AI ai = npc.AddAgent(Vector3.Zero, faction: faction, quiet: true);
@@ -78,7 +78,7 @@ public sealed class NpcRegistryTests
     [InlineData(11, 30f)]
     [InlineData(12, 180f)]
     [InlineData(13, 2048f)]
-    public void TheGridFindsWhatAWalkOverTheListWouldFind(int seed, float range)
+    public void The_grid_finds_what_a_walk_over_the_list_would_find(int seed, float range)
     {
         using var npc = new NpcWorld(seed);
         var random = new Random(seed);
@@ -103,7 +103,7 @@ public sealed class NpcRegistryTests
     }
 
     [Fact]
-    public void DeadAndGivenUpAgentsLeaveTheList()
+    public void Dead_and_given_up_agents_leave_the_list()
     {
         using var npc = new NpcWorld();
         AI ai = npc.AddAgent(Vector3.Zero, quiet: true);
@@ -119,7 +119,7 @@ public sealed class NpcRegistryTests
     }
 
     [Fact]
-    public void AMoveOrderSendsFollowingAlliesButNotTheLeader()
+    public void A_move_order_sends_following_allies_but_not_the_leader()
     {
         using var npc = new NpcWorld();
         AI follower = npc.AddAgent(Vector3.Zero, faction: 1, quiet: true, setUp: a => a.followPlayer = true);
