@@ -4,10 +4,11 @@ using Game.Platform.Player;
 namespace Game.Platform.Gear;
 
 /// <summary>
-/// The climbing behind a ladder volume's climbing flag. A player standing at the foot of a ladder takes the rungs by
-/// walking into them (forward, facing the ladder); one in the air inside the volume holds on at once. On the rungs
-/// forward and back climb up and down the ladder line with no gravity, jump lets go (and keeps clear of the rungs for a
-/// moment), and climbing out of the top of the volume ends in a small hop onto the landing.
+/// The climbing behind a ladder volume's climbing flag. The rungs are taken only facing the ladder: from the ground by
+/// walking into them, in the air (stepping backwards off a roof onto the ladder, a jump at it) at once; walking or
+/// falling past a ladder never catches the player. On the rungs forward and back climb up and down the ladder line
+/// with no gravity, whichever way the player looks; back at the foot walks off, jump lets go (and keeps clear of the
+/// rungs for a moment), and climbing out of the top of the volume ends in a small hop onto the landing.
 /// </summary>
 public sealed class LadderClimb
 {
@@ -34,12 +35,12 @@ public sealed class LadderClimb
     private bool _goingUp;
     private Vector3 _lastForward;
 
-    /// <summary>True when a player facing <paramref name="facing"/> and pushing <paramref name="moveY"/> forward walks into rungs facing <paramref name="ladderForward"/>.</summary>
-    public bool WalksInto(Vector3 facing, Vector3 ladderForward, float moveY)
+    /// <summary>True when a player facing <paramref name="facing"/> faces rungs facing <paramref name="ladderForward"/> closely enough to take them.</summary>
+    public bool Faces(Vector3 facing, Vector3 ladderForward)
     {
         var a = new Vector2(facing.X, facing.Z);
         var b = new Vector2(ladderForward.X, ladderForward.Z);
-        if (moveY <= 0.1f || a.LengthSquared() < 1e-6f || b.LengthSquared() < 1e-6f)
+        if (a.LengthSquared() < 1e-6f || b.LengthSquared() < 1e-6f)
         {
             return false;
         }
@@ -51,8 +52,10 @@ public sealed class LadderClimb
     public bool OnRungs(PlayerController controller, bool grounded, Vector3 facing, float moveY, float now)
     {
         ArgumentNullException.ThrowIfNull(controller);
-        bool on = controller.climbladder && now >= _letGoUntil
-            && (!grounded || WalksInto(facing, controller.ladderforward, moveY));
+        bool pushing = moveY > 0.1f;
+        bool on = controller.climbladder && now >= _letGoUntil && (_wasClimbing
+            ? !grounded || pushing
+            : Faces(facing, controller.ladderforward) && (!grounded || pushing));
         if (on)
         {
             _lastForward = controller.ladderforward;

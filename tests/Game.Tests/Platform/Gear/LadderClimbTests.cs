@@ -92,6 +92,42 @@ public sealed class LadderClimbTests
         Assert.True(f.Feet.Z < -2f, $"walked back to {f.Feet}");
     }
 
+    [Fact]
+    public void Stepping_backwards_off_the_roof_takes_the_ladder_down_and_walking_off_facing_away_falls_past_it()
+    {
+        using var f = new LadderYard();
+        f.Place(new Vector3(0f, Roof + 0.92f, 0.6f), yaw: 0f);
+        f.Script.Press(Key.S);
+        bool climbed = false;
+        for (int i = 0; i < 360 && !(climbed && f.Movement.grounded && !f.Movement.climbing); i++)
+        {
+            f.Fx.Frames(1);
+            climbed |= f.Movement.climbing;
+            Assert.True(f.Movement.fallingDistance < 0.6f, $"should climb down, not fall: {f.Feet}");
+        }
+
+        f.Script.Release(Key.S);
+        Assert.True(climbed);
+        Assert.Equal(0f, f.Feet.Y, 1);
+
+        f.Place(new Vector3(0f, Roof + 0.92f, 0.6f), yaw: 180f);
+        f.Script.Press(Key.W);
+        bool caught = false;
+        for (int i = 0; i < 130; i++)
+        {
+            if (i == 42)
+            {
+                f.Script.Release(Key.W);
+            }
+
+            f.Fx.Frames(1);
+            caught |= f.Movement.climbing;
+        }
+
+        Assert.False(caught);
+        Assert.Equal(0f, f.Feet.Y, 1);
+    }
+
     /// <summary>A floor, a 3 m block to climb on (its south face at z = 0) and a ladder volume in front of it.</summary>
     private sealed class LadderYard : IDisposable
     {
