@@ -13,7 +13,8 @@ namespace Content.Bot;
 /// Plays the running mission through the player's own controls. It knows the whole scene, but acts only as a player
 /// could: it confirms the instruction panel with the pointer, walks the navigation routes with the movement axes,
 /// turns the view with the mouse, shoots what it can see, reloads, and presses the pick button. Each late frame it
-/// looks, decides and writes the next frame's input; the game does the rest.
+/// looks, decides and writes the next frame's input; the game does the rest. It walks round by the stairs rather than
+/// climb ladders, and fights with its guns only (no knife, no grenades).
 /// </summary>
 public sealed class MissionBot : Component, IStateHashExempt
 {
@@ -195,7 +196,9 @@ public sealed class MissionBot : Component, IStateHashExempt
 
         _dice ??= new RandomSource(world.Random.DeriveSeed(DiceStream));
         walk = _walker.Unstick(walk, feet, real, _dice);
-        controls.JumpPressed = _walker.JumpWanted;
+
+        // Every route runs over stairs and ramps; a bot that found itself on a ladder's rungs lets go.
+        controls.JumpPressed = _walker.JumpWanted || _senses.Movement is { climbing: true };
         Vector3 forward = Flat(self.Forward);
         Vector3 right = Flat(self.Right);
         controls.Move = new Vector2(Vector3.Dot(walk, right), Vector3.Dot(walk, forward));

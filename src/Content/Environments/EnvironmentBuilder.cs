@@ -108,6 +108,14 @@ public sealed class EnvironmentBuilder
         }
     }
 
+    /// <summary>
+    /// A ladder whose foot stands at <paramref name="foot"/> against a wall or deck edge, facing away from it along
+    /// <paramref name="yaw"/> degrees, up to a landing <paramref name="height"/> metres higher. It is no walkable ground:
+    /// walkers on the navigation mesh go round by the stairs, players climb.
+    /// </summary>
+    public Game.Mission.Ladder1 Ladder(string name, Vector3 foot, float yaw, float height, Color? tint = null)
+        => Kit.LadderProp.Build(Current ?? Root, name, foot, yaw, height, tint);
+
     /// <summary>The horizontal length a flight of <see cref="Stairs"/> takes for a rise.</summary>
     public static float StairsRun(float rise, float tread = 0.5f) => Math.Max(1, (int)MathF.Ceiling(rise / 0.3f)) * tread;
 

@@ -150,7 +150,7 @@ public static class IndustrialYardScene
         b.Pipe("Ground Pipe 1", new Vector3(14f * m, 0.5f, 18f), new Vector3(40f * m, 0.5f, 18f), 1f, Rust.Scaled(0.9f), solid: true);
         b.Pipe("Ground Pipe 2", new Vector3(44f * m, 0.4f, 22f), new Vector3(44f * m, 0.4f, 48f), 0.8f, Steel.Scaled(0.8f), solid: true);
 
-        // The catwalk runs 4 m up along the south of the tanks; stairs at its west end.
+        // The catwalk runs 4 m up along the south of the tanks; stairs at its west end, a ladder near its east end.
         const float Top = 4f;
         b.Deck("Catwalk", new Vector3(32f * m, Top - 0.15f, 33f), new Vector3(22f, 0.3f, 2f), Steel.Scaled(0.75f));
         b.Detail("Catwalk Rail", PrimitiveShape.Box, new Vector3(32f * m, Top + 1f, 32.05f), new Vector3(22f, 0.08f, 0.08f), Safety);
@@ -161,6 +161,7 @@ public static class IndustrialYardScene
 
         float run = EnvironmentBuilder.StairsRun(Top);
         b.Stairs("Catwalk Stairs", new Vector3((21f - run) * m, 0f, 33f), m > 0 ? 90f : -90f, 2f, Top, Steel.Scaled(0.7f));
+        b.Ladder("Catwalk Ladder", new Vector3(38.5f * m, 0f, 32f), 180f, Top, Safety);
     }
 
     private static void Containers(EnvironmentBuilder b, float m, bool dusk)

@@ -10,7 +10,7 @@ namespace Content.Environments;
 /// <summary>
 /// The wild-west town: one dusty main street along X lined with false-front wooden houses on boardwalks, a saloon
 /// with a balcony reached by outside stairs, a church at the east end, red barns with corrals and hay bales behind
-/// the rows, a water tower, wagons and cacti, and mesas on the horizon. The street runs along z = 0; the house rows
+/// the rows, a water tower with a ladder to its lookout deck, wagons and cacti, and mesas on the horizon. The street runs along z = 0; the house rows
 /// stand from |z| = 10 to 20 with alleys between them.
 /// </summary>
 public static class MidWestScene
@@ -176,8 +176,11 @@ public static class MidWestScene
             b.Block($"Tower leg {i + 1}", at + new Vector3(x, 3f, z), new Vector3(0.35f, 6f, 0.35f), PlankDark);
         }
 
-        b.Detail("Tower deck", PrimitiveShape.Box, at + new Vector3(0f, 6.1f, 0f), new Vector3(4.6f, 0.25f, 4.6f), Plank);
-        b.Detail("Tower tank", PrimitiveShape.Cylinder, at + new Vector3(0f, 8.2f, 0f), new Vector3(4.2f, 4f, 4.2f), Plank.Scaled(1.05f));
+        // The deck is a walkway round the tank, a lookout over the street reached by the ladder on the north side.
+        const float DeckTop = 6.225f;
+        b.Deck("Tower deck", at + new Vector3(0f, DeckTop - 0.125f, 0f), new Vector3(6.4f, 0.25f, 6.4f), Plank);
+        b.Column("Tower tank", at + new Vector3(0f, 6.2f, 0f), 4.2f, 4f, Plank.Scaled(1.05f));
+        b.Ladder("Tower ladder", at + new Vector3(0f, 0f, 3.2f), 0f, DeckTop, PlankDark);
         b.Detail("Tower tank band", PrimitiveShape.Cylinder, at + new Vector3(0f, 7.5f, 0f), new Vector3(4.3f, 0.2f, 4.3f), Color.FromBytes(60, 60, 64));
         b.Detail("Tower roof", PrimitiveShape.Cylinder, at + new Vector3(0f, 10.5f, 0f), new Vector3(4.6f, 0.6f, 4.6f), PlankDark);
         b.Detail("Tower brace", PrimitiveShape.Box, at + new Vector3(0f, 3f, -1.6f), new Vector3(4.4f, 0.15f, 0.15f), PlankDark, Rotations.FromEuler(0f, 0f, 50f));

@@ -8,8 +8,8 @@ namespace Content.Environments;
 
 /// <summary>
 /// The desert town: a walled square of adobe houses on a grid of sandy streets around a market plaza with a well,
-/// palms along the streets, a mosque with its minaret, a rampart walk on the north wall and rooftops reached by
-/// outside stairs. Streets run along x = 0 and z = 0; alleys between the house lots at ±22 and ±38.
+/// palms along the streets, a mosque with its minaret, a rampart walk on the north wall (stairs at its ends, a ladder
+/// in its middle) and rooftops reached by outside stairs. Streets run along x = 0 and z = 0; alleys between the house lots at ±22 and ±38.
 /// </summary>
 public static class SandCityScene
 {
@@ -100,6 +100,9 @@ public static class SandCityScene
         float run = EnvironmentBuilder.StairsRun(Top);
         b.Stairs("Rampart West Stairs", new Vector3(-22f - run, 0f, z), 90f, 3f, Top, TownWall.Scaled(0.97f));
         b.Stairs("Rampart East Stairs", new Vector3(22f + run, 0f, z), -90f, 3f, Top, TownWall.Scaled(0.97f));
+
+        // A ladder up the middle of the walk: the quick way between the rampart's two ends.
+        b.Ladder("Rampart Ladder", new Vector3(4f, 0f, z - 1.5f), 180f, Top, Wood);
         for (int i = 0; i < 12; i++)
         {
             b.Detail($"Merlon {i + 1}", PrimitiveShape.Box, new Vector3(-20f + (i * 3.6f), 5.5f, HalfSize + 0.6f), new Vector3(1.6f, 1f, 1.2f), TownWall);

@@ -9,7 +9,7 @@ namespace Content.Environments;
 
 /// <summary>
 /// The wreck on the beach: a rusted freighter run aground diagonally across the sand, its deck reached by a fallen
-/// gangway ramp and a flight of stairs, spilled cargo crates and containers around it, a beach shack, palms and
+/// gangway ramp, a flight of stairs and a boarding ladder on the port side, spilled cargo crates and containers around it, a beach shack, palms and
 /// rocks, cliffs along the sides and the sea to the north (the waterline at z = 25 is the edge of the play area).
 /// </summary>
 public static class ShipReckScene
@@ -132,6 +132,9 @@ public static class ShipReckScene
         // The fallen gangway: a ramp from the sand up to the starboard gap, and a flight of stairs at the stern.
         b.Ramp("Gangway", Ship((Beam * 0.5f) + 12f, 0f, -1f), Yaw - 90f, 2.2f, 12f, DeckHeight, Color.FromBytes(150, 120, 84));
         b.Stairs("Stern Stairs", Ship(-2f, 0f, -(Length * 0.5f) - EnvironmentBuilder.StairsRun(DeckHeight, 0.8f)), Yaw, 2f, DeckHeight, DeckSteel, tread: 0.8f);
+
+        // A boarding ladder on the port side, away from the gangway, lands between the hatches and the bridge.
+        b.Ladder("Port Ladder", Ship(-(Beam * 0.5f), 0f, -3f), Yaw - 90f, DeckHeight, Color.FromBytes(160, 150, 136));
     }
 
     private static void Cargo(EnvironmentBuilder b)

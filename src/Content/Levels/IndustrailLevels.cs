@@ -26,6 +26,7 @@ internal static class IndustrailLevels
                 Guard(-20f, 0f, 8f, 180f, Elite), Guard(8f, 0f, 11f, 180f, Elite), Guard(0f, 0f, -26f, 270f, Elite),
                 Patrol(Elite, At(-40f, 0f, -6f), At(40f, 0f, -6f)), Guard(30f, 0f, 14f, 200f, Elite), Guard(-44f, 0f, 16f, 90f, Elite),
             ],
+            Barrels = [At(-21.4f, 0f, 9.2f)],
         },
         new(16, Env, At(0f, 0f, -52f), 0f, "The yard boss trusts only his best. Eliminate all 7 and land 3 headshots.")
         {
@@ -46,6 +47,7 @@ internal static class IndustrailLevels
                 Guard(-20f, 0f, 8f, 180f, Elite), Guard(8f, 0f, 11f, 180f, Elite), Guard(40f, 4f, 33f, 250f, Elite),
                 Patrol(Elite, At(-40f, 0f, -6f), At(40f, 0f, -6f)), Guard(30f, 0f, 14f, 200f, Elite), Hunter(40f, 0f, -44f, Elite),
             ],
+            Barrels = [At(9.2f, 0f, 12.3f)],
         },
         new(18, Env, At(50f, 0f, 10f), 250f, "Shoot out the lane camera, land 2 headshots and recover the case from the top of the green container.")
         {
@@ -70,6 +72,7 @@ internal static class IndustrailLevels
                 Guard(-4f, 0f, 20f, 180f, Elite), Patrol(Elite, At(-40f, 0f, -6f), At(40f, 0f, -6f)), Hunter(20f, 0f, -30f, Elite),
                 Hunter(-30f, 0f, -48f, Elite), Rogue(30f, 0f, 14f, 200f, Elite),
             ],
+            Barrels = [At(-18.6f, 0f, 9.4f)],
         },
     ];
 }

@@ -6,7 +6,7 @@ namespace Content.Levels;
 /// <summary>
 /// One mission, as a row of the level table: the chapter environment it plays in, where the player starts, the
 /// objective text, the soldiers (enemies, allies and third-side fighters), and the optional countdown, security
-/// cameras, headshot target, pick-up task and checkpoint route. Changing a level means changing its row.
+/// cameras, headshot target, pick-up task, checkpoint route and explosive fuel drums. Changing a level means changing its row.
 /// </summary>
 public sealed record LevelDefinition(int Index, string Environment, Vector3 Start, float StartYaw, string Objective)
 {
@@ -27,6 +27,9 @@ public sealed record LevelDefinition(int Index, string Environment, Vector3 Star
 
     /// <summary>The checkpoints the player is led through, in order (none for most levels).</summary>
     public IReadOnlyList<Vector3> Checkpoints { get; init; } = [];
+
+    /// <summary>Where explosive fuel drums stand (their feet): beside enemy posts, for a shot or a blast to set off.</summary>
+    public IReadOnlyList<Vector3> Barrels { get; init; } = [];
 
     /// <summary>Enemies that must die: every soldier that is not on the player's side.</summary>
     public int EnemyCount => Soldiers.Count(s => s.Kind != NpcKind.Ally);

@@ -27,6 +27,7 @@ internal static class MidWestLevels
                 Patrol(Regular, At(-30f, 0f, 0f), At(30f, 0f, 0f)), Guard(-14.5f, 0f, -22f, 180f, Regular), Guard(7.5f, 0f, -22f, 180f, Regular),
                 Guard(12f, 0f, 30f, 180f, Regular), Hunter(-40f, 0f, -30f, Regular),
             ],
+            Barrels = [At(-13f, 0f, -23.2f), At(6f, 0f, -23.4f)],
         },
         new(7, Env, At(53f, 0f, -10f), 270f, "Take the town back from the east: 6 outlaws between the church and the barns.")
         {
@@ -54,6 +55,7 @@ internal static class MidWestLevels
                 Guard(10f, 0f, -3f, 270f, Veteran), Guard(30f, 0f, 3f, 270f, Veteran), Patrol(Veteran, At(-40f, 0f, -30f), At(40f, 0f, -30f)),
                 Hunter(44f, 0f, 20f, Veteran),
             ],
+            Barrels = [At(-25f, 0f, -1.5f)],
         },
     ];
 }

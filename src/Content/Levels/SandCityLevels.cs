@@ -25,6 +25,7 @@ internal static class SandCityLevels
                 Guard(-22f, 0f, -3f, 270f, Recruit), Patrol(Recruit, At(-8f, 0f, 4f), At(8f, 0f, 4f), At(8f, 0f, -4f), At(-8f, 0f, -4f)),
                 Guard(24f, 0f, 3f, 270f, Recruit), Guard(38f, 0f, -20f, 270f, Recruit),
             ],
+            Barrels = [At(-21.5f, 0f, -4.8f), At(24.8f, 0f, 4.6f)],
         },
         new(2, Env, At(0f, 0f, -50f), 0f, "Snipers watch the town from the north rampart. Push up the main street and eliminate all 5 enemies.")
         {
@@ -52,6 +53,7 @@ internal static class SandCityLevels
                 Guard(-30f, 0f, 30f, 180f, Regular), Patrol(Regular, At(-53f, 0f, -30f), At(-53f, 0f, 30f)),
                 Hunter(0f, 0f, 40f, Regular), Hunter(40f, 0f, 0f, Regular),
             ],
+            Barrels = [At(-31.5f, 0f, 23.5f)],
         },
     ];
 }

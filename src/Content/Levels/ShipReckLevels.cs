@@ -18,6 +18,7 @@ internal static class ShipReckLevels
                 Guard(5.5f, 5f, -0.3f, 300f, Veteran), Guard(15.7f, 5f, 13.4f, 210f, Veteran), Guard(-10f, 0f, -10f, 225f, Veteran),
                 Guard(30f, 0f, -20f, 270f, Veteran), Patrol(Veteran, At(-25f, 0f, -12f), At(-25f, 0f, 12f)), Guard(40f, 0f, 0f, 270f, Veteran),
             ],
+            Barrels = [At(-11.4f, 0f, -8.8f)],
         },
         new(11, Env, At(45f, 0f, -48f), 330f, "The smugglers came back with friends. 7 on the sand and the deck; a fisherman will help you.")
         {
@@ -46,6 +47,7 @@ internal static class ShipReckLevels
                 Guard(5.5f, 5f, -0.3f, 300f, Elite), Guard(15.7f, 5f, 13.4f, 210f, Elite), Guard(-10f, 0f, -10f, 225f, Elite), Guard(-30f, 0f, -40f, 45f, Elite),
                 Guard(-40f, 0f, 10f, 90f, Elite), Patrol(Elite, At(-10f, 0f, -30f), At(30f, 0f, -30f)), Hunter(-20f, 0f, 10f, Elite), Hunter(0f, 0f, -45f, Elite),
             ],
+            Barrels = [At(-31.5f, 0f, -38.8f)],
         },
         new(14, Env, At(45f, 0f, -48f), 330f, "The radio in the beach shack still works. Reach it, hold the pick button to call extraction. 150 seconds.")
         {

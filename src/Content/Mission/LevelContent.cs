@@ -1,5 +1,6 @@
 using System.Numerics;
 using Content.Characters;
+using Content.Kit;
 using Content.Levels;
 using Engine.Core;
 using Engine.Physics;
@@ -14,7 +15,7 @@ namespace Content.Mission;
 /// <summary>
 /// Builds one level's objects from its table row, under a root that starts switched off (the mission controller
 /// switches on the chosen level): the start marker, the soldiers with their patrol routes, the security cameras, the
-/// pick-up task with its marker, and the checkpoint chain.
+/// pick-up task with its marker, the checkpoint chain and the explosive fuel drums.
 /// </summary>
 public static class LevelContent
 {
@@ -42,6 +43,11 @@ public static class LevelContent
         for (int i = 0; i < row.Cameras.Count; i++)
         {
             SecurityCamera.Build(root, $"Security Camera {i + 1}", row.Cameras[i]);
+        }
+
+        for (int i = 0; i < row.Barrels.Count; i++)
+        {
+            RangeProps.ExplosiveBarrel(root, $"Fuel Drum {i + 1}", row.Barrels[i]);
         }
 
         if (row.Pickup is Vector3 pickup)

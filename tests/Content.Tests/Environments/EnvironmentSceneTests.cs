@@ -1,4 +1,6 @@
+using System.Numerics;
 using Content.Environments;
+using Content.Tests.Kit;
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Navigation;
@@ -52,6 +54,35 @@ public sealed class EnvironmentSceneTests
 
         Assert.NotEmpty(markers);
         Assert.All(markers, m => Assert.NotNull(m.Owner.GetComponent<BoxCollider>()));
+    }
+
+    public static TheoryData<string> Chapters => new() { SandCityScene.Name, MidWestScene.Name, ShipReckScene.Name, IndustrialYardScene.Name, IndustrialYardScene.VariantName };
+
+    [Theory]
+    [MemberData(nameof(Chapters))]
+    public void Every_chapter_has_a_ladder_with_a_clear_climb_and_ground_to_step_off_on_at_the_top(string scene)
+    {
+        World world = Load(scene, new MemoryLogSink());
+        List<Game.Mission.Ladder1> ladders = world.FindComponentsOf<Game.Mission.Ladder1>();
+        Assert.NotEmpty(ladders);
+        var hits = new List<RayHit>();
+        LayerMask solids = LayerMask.AllBut(Game.Platform.Player.KitLayers.IgnoreQueries);
+        foreach (Game.Mission.Ladder1 ladder in ladders)
+        {
+            Vector3 bottom = ladder.ladderBottom!.Position;
+            Vector3 top = ladder.ladderTop!.Position;
+            Vector3 towards = -ladder.Transform.Forward;
+
+            // Nothing in the way of a climber's body from head height at the foot to the top.
+            hits.Clear();
+            world.Physics().SphereCastAll(bottom + new Vector3(0f, 1.2f, 0f), 0.3f, Vector3.UnitY, hits, top.Y - bottom.Y, solids, QueryTriggers.Ignore);
+            Assert.True(hits.Count == 0, $"{scene} {ladder.Name}: the climb is blocked by {string.Join(", ", hits.Select(h => h.Collider.Owner.Name))}");
+
+            // A landing to step onto at the top, just past the rungs.
+            Vector3 over = top + (towards * 0.9f) + new Vector3(0f, 1f, 0f);
+            Assert.True(world.Physics().Raycast(over, -Vector3.UnitY, out RayHit landing, 1.4f, solids, QueryTriggers.Ignore), $"{scene} {ladder.Name}: nothing to step onto at the top");
+            Assert.InRange(landing.Point.Y, top.Y - 0.1f, top.Y + 0.25f);
+        }
     }
 
     [Fact]

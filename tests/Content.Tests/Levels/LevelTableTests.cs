@@ -105,6 +105,11 @@ public sealed class LevelTableTests
             places.Add(($"pick-up {pick}", pick));
         }
 
+        foreach (Vector3 drum in level.Barrels)
+        {
+            places.Add(($"fuel drum {drum}", drum));
+        }
+
         foreach (SecurityCameraPlacement cam in level.Cameras)
         {
             places.Add(($"camera watch {cam.WatchCentre}", cam.WatchCentre with { Y = 0f }));
