@@ -7,6 +7,7 @@ namespace Engine.Core;
 public sealed class SceneObject
 {
     private readonly List<Component> _components = new();
+    private int _layer;
     private string _name;
     private string _tag = "Untagged";
     private bool _activeSelf = true;
@@ -50,7 +51,23 @@ public sealed class SceneObject
     }
 
     /// <summary>The physics layer, 0 to 31.</summary>
-    public int Layer { get; set; }
+    public int Layer
+    {
+        get => _layer;
+        set
+        {
+            _layer = value;
+
+            // Queries test a collider's layer on every box they enter; the collider keeps its own copy at hand.
+            for (int i = 0; i < _components.Count; i++)
+            {
+                if (_components[i] is Physics.Collider collider)
+                {
+                    collider.LayerBits = Physics.Collider.BitsOf(value);
+                }
+            }
+        }
+    }
 
     /// <summary>The transform: placement in the hierarchy and in space.</summary>
     public Transform Transform { get; }

@@ -1,5 +1,7 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 
 namespace Engine.Physics;
 
@@ -20,6 +22,9 @@ internal interface IRayVisitor<in T>
 /// children. Insertion picks the sibling with the least added surface area and rotations keep the tree balanced, so
 /// queries visit O(log n) nodes for small query volumes. Leaves keep their index while they move, so callers can hold
 /// on to it as a handle. Visitors are generic structs, so queries neither allocate nor call through interfaces.
+/// <para>Rays walk a second array that holds, for each inner node, both children's boxes in one 64-byte entry: a ray
+/// tests the two children of the node it stands on without fetching them, which halves its trips to memory. Every
+/// change that refits a node refreshes its entry there.</para>
 /// </summary>
 internal sealed class AabbTree<T>
     where T : class
@@ -29,6 +34,7 @@ internal sealed class AabbTree<T>
 
     private const int Bins = 12;
     private Node[] _nodes = new Node[64];
+    private ChildBoxes[] _childBoxes = new ChildBoxes[64];
     private int[] _rebuildLeaves = Array.Empty<int>();
     private Vector3[] _rebuildCentres = Array.Empty<Vector3>();
     private int _count;
@@ -180,16 +186,18 @@ internal sealed class AabbTree<T>
         Vector3 low = origin + new Vector3(inflate);
         Vector3 high = origin - new Vector3(inflate);
         Node[] nodes = _nodes;
-        float enterRoot = Enter(ref nodes[_root], low, high, inv, maxDistance);
-        if (enterRoot > maxDistance)
+        ChildBoxes[] boxes = _childBoxes;
+        float enterRoot = Enter(nodes[_root].Min, nodes[_root].Max, low, high, inv, maxDistance);
+        if (!(enterRoot <= float.MinNative(maxDistance, float.MaxValue)))
         {
             return;
         }
 
+        // Stack entries are inner nodes, or ~index for leaves, so a leaf is told apart without reading its node.
         Span<int> stack = stackalloc int[StackSize];
         Span<float> enters = stackalloc float[StackSize];
         int top = 0;
-        stack[top] = _root;
+        stack[top] = nodes[_root].Height == 0 ? ~_root : _root;
         enters[top++] = enterRoot;
         while (top > 0)
         {
@@ -199,53 +207,58 @@ internal sealed class AabbTree<T>
                 continue;
             }
 
-            ref Node node = ref nodes[stack[top]];
-            if (node.Height == 0)
+            int entry = stack[top];
+            if (entry < 0)
             {
-                maxDistance = visitor.Visit(node.Item!, maxDistance);
+                maxDistance = visitor.Visit(nodes[~entry].Item!, maxDistance);
                 continue;
             }
 
+            ref ChildBoxes node = ref boxes[entry];
             int c1 = node.Child1;
             int c2 = node.Child2;
-            float t1 = Enter(ref nodes[c1], low, high, inv, maxDistance);
-            float t2 = Enter(ref nodes[c2], low, high, inv, maxDistance);
-            if (t1 > t2)
-            {
-                (c1, c2) = (c2, c1);
-                (t1, t2) = (t2, t1);
-            }
+            float t1 = Enter(node.Min1, node.Max1, low, high, inv, maxDistance);
+            float t2 = Enter(node.Min2, node.Max2, low, high, inv, maxDistance);
 
-            // The nearer child goes on top, so it is visited first and may shorten the ray for the farther one.
-            if (t2 <= maxDistance)
-            {
-                stack[top] = c2;
-                enters[top++] = t2;
-            }
-
-            if (t1 <= maxDistance)
-            {
-                stack[top] = c1;
-                enters[top++] = t1;
-            }
+            // The nearer child goes on top, so it is visited first and may shorten the ray for the farther one. Which
+            // child is nearer and whether the ray enters each is a coin toss for the branch predictor, so both are
+            // picked by arithmetic, and each entry is written whether or not it is kept.
+            // A missed box enters at +∞, which an endless ray would otherwise keep.
+            float limit = float.MinNative(maxDistance, float.MaxValue);
+            int swap = -Bit(t1 > t2);
+            int near = c1 ^ ((c1 ^ c2) & swap);
+            int far = c1 ^ c2 ^ near;
+            float tNear = float.MinNative(t2, t1);
+            float tFar = float.MaxNative(t2, t1);
+            stack[top] = far;
+            enters[top] = tFar;
+            top += Bit(tFar <= limit);
+            stack[top] = near;
+            enters[top] = tNear;
+            top += Bit(tNear <= limit);
         }
     }
 
     /// <summary>Distance at which the ray enters the node's box (grown by the sweep radius), or +∞ when it misses.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static float Enter(ref Node node, Vector3 low, Vector3 high, Vector3 inv, float maxDistance)
+    private static float Enter(Vector3 min, Vector3 max, Vector3 low, Vector3 high, Vector3 inv, float maxDistance)
     {
         // The native min/max skip NaN handling; the inverse direction is finite, so no NaN can arise here.
-        Vector3 a = (node.Min - low) * inv;
-        Vector3 b = (node.Max - high) * inv;
+        Vector3 a = (min - low) * inv;
+        Vector3 b = (max - high) * inv;
         Vector3 near = Vector3.MaxNative(Vector3.MinNative(a, b), Vector3.Zero);
         Vector3 far = Vector3.MinNative(Vector3.MaxNative(a, b), new Vector3(maxDistance));
-        float enter = near.X > near.Y ? near.X : near.Y;
-        enter = near.Z > enter ? near.Z : enter;
-        float exit = far.X < far.Y ? far.X : far.Y;
-        exit = far.Z < exit ? far.Z : exit;
-        return enter <= exit ? enter : float.PositiveInfinity;
+        // Native scalar min/max become single instructions; compare-and-pick would be a branch the predictor keeps
+        // getting wrong, several times per node.
+        float enter = float.MaxNative(float.MaxNative(near.X, near.Y), near.Z);
+        float exit = float.MinNative(float.MinNative(far.X, far.Y), far.Z);
+        Vector128<float> entered = Vector128.CreateScalarUnsafe(enter);
+        Vector128<float> hits = Vector128.LessThanOrEqual(entered, Vector128.CreateScalarUnsafe(exit));
+        return Vector128.ConditionalSelect(hits, entered, Vector128.Create(float.PositiveInfinity)).ToScalar();
     }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static int Bit(bool value) => value ? 1 : 0;
 
     private static float Inverse(float d) => MathF.Abs(d) < 1e-20f ? (d < 0 ? -1e20f : 1e20f) : 1f / d;
 
@@ -309,6 +322,7 @@ internal sealed class AabbTree<T>
         inner.Height = 1 + Math.Max(_nodes[left].Height, _nodes[right].Height);
         inner.Min = Vector3.Min(_nodes[left].Min, _nodes[right].Min);
         inner.Max = Vector3.Max(_nodes[left].Max, _nodes[right].Max);
+        SyncChildBoxes(node);
         return node;
     }
 
@@ -415,6 +429,7 @@ internal sealed class AabbTree<T>
         if (_count == _nodes.Length)
         {
             Array.Resize(ref _nodes, _nodes.Length * 2);
+            Array.Resize(ref _childBoxes, _nodes.Length);
         }
 
         int fresh = _count++;
@@ -550,6 +565,7 @@ internal sealed class AabbTree<T>
             node.Height = 1 + Math.Max(c1.Height, c2.Height);
             node.Min = Vector3.Min(c1.Min, c2.Min);
             node.Max = Vector3.Max(c1.Max, c2.Max);
+            SyncChildBoxes(index);
             index = node.Parent;
         }
     }
@@ -632,7 +648,37 @@ internal sealed class AabbTree<T>
         up.Min = Vector3.Min(a.Min, keep.Min);
         up.Max = Vector3.Max(a.Max, keep.Max);
         up.Height = 1 + Math.Max(a.Height, keep.Height);
+
+        // A has new children; the lifted node is refreshed by the refit that called this.
+        SyncChildBoxes(iA);
         return iUp;
+    }
+
+    /// <summary>Copies an inner node's children and their boxes into its ray entry.</summary>
+    private void SyncChildBoxes(int index)
+    {
+        ref Node node = ref _nodes[index];
+        ref Node c1 = ref _nodes[node.Child1];
+        ref Node c2 = ref _nodes[node.Child2];
+        ref ChildBoxes entry = ref _childBoxes[index];
+        entry.Min1 = c1.Min;
+        entry.Max1 = c1.Max;
+        entry.Min2 = c2.Min;
+        entry.Max2 = c2.Max;
+        entry.Child1 = c1.Height == 0 ? ~node.Child1 : node.Child1;
+        entry.Child2 = c2.Height == 0 ? ~node.Child2 : node.Child2;
+    }
+
+    /// <summary>An inner node as rays see it: both children's boxes, and the children (~index for a leaf).</summary>
+    [StructLayout(LayoutKind.Sequential, Size = 64)]
+    private struct ChildBoxes
+    {
+        public Vector3 Min1;
+        public Vector3 Max1;
+        public Vector3 Min2;
+        public Vector3 Max2;
+        public int Child1;
+        public int Child2;
     }
 
     private struct Node

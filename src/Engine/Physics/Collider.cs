@@ -78,6 +78,9 @@ public abstract class Collider : Component
 
     internal bool MovePending;
 
+    /// <summary>The owner's layer as a mask bit (0 for a layer out of range), kept current by the owner.</summary>
+    internal int LayerBits;
+
     /// <summary>Set when the transform reports a move, cleared when the shape is brought up to date.</summary>
     internal bool MaybeMoved;
 
@@ -117,6 +120,9 @@ public abstract class Collider : Component
         hit = new RayHit(this, origin + (d * t), n, t);
         return true;
     }
+
+    /// <summary>The mask bit of a layer; 0 for a layer outside 0 to 31, which no mask contains.</summary>
+    internal static int BitsOf(int layer) => (uint)layer < LayerMask.LayerCount ? 1 << layer : 0;
 
     /// <summary>The primitive in world space from the current transform.</summary>
     internal abstract void ComputeShape(out WorldShape shape);

@@ -157,7 +157,7 @@ public sealed partial class PhysicsWorld
         => triggers == QueryTriggers.Collide || (triggers == QueryTriggers.UseWorldSetting && QueriesSeeTriggers);
 
     private static bool Passes(Collider c, LayerMask mask, bool hitTriggers)
-        => mask.Contains(c.Owner.Layer) && (hitTriggers || !c.IsTrigger);
+        => (mask.Bits & c.LayerBits) != 0 && (hitTriggers || !c.IsTrigger);
 
     private static bool PrepareCast(Vector3 direction, ref float maxDistance, out Vector3 unit)
     {

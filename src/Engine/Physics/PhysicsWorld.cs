@@ -169,6 +169,7 @@ public sealed partial class PhysicsWorld : IWorldSystem
         _colliders.Add(c);
         c.SyncedVersion = c.Transform.Version;
         c.MaybeMoved = false;
+        c.LayerBits = Collider.BitsOf(c.Owner.Layer);
         if (c.Transform.MoveListener is not TransformColliders group)
         {
             group = new TransformColliders(this, c.Transform);
