@@ -1,4 +1,5 @@
 using System.Globalization;
+using Engine.Diagnostics;
 using Microsoft.Data.Sqlite;
 using SQLitePCL;
 
@@ -15,7 +16,7 @@ internal sealed class PreferenceFile : IDisposable
     private const int FormatVersion = 1;
 
     private const string CreateSchemaSql =
-        "CREATE TABLE prefs (key TEXT NOT NULL PRIMARY KEY, type INTEGER NOT NULL, num INTEGER, txt TEXT) WITHOUT ROWID;";
+        "CREATE TABLE IF NOT EXISTS prefs (key TEXT NOT NULL PRIMARY KEY, type INTEGER NOT NULL, num INTEGER, txt TEXT) WITHOUT ROWID;";
 
     private const string UpsertSql =
         "INSERT INTO prefs (key, type, num, txt) VALUES (?1, ?2, ?3, ?4) "
@@ -26,19 +27,31 @@ internal sealed class PreferenceFile : IDisposable
         ("key", "TEXT"), ("type", "INTEGER"), ("num", "INTEGER"), ("txt", "TEXT"),
     };
 
+    // The log is handed to the checkpointer every this many writes: each write adds a page or two to it.
+    private const int WritesPerCheckpoint = 128;
+
+    private static readonly string[] SideSuffixes = { "-wal", "-shm", "-journal" };
+
     private readonly SqliteConnection _connection;
     private readonly sqlite3 _db;
+    private readonly WalCheckpointer _checkpointer;
     private sqlite3_stmt? _upsert;
+    private int _writesSinceCheckpoint;
 
-    private PreferenceFile(SqliteConnection connection, sqlite3 db, sqlite3_stmt upsert)
+    private PreferenceFile(SqliteConnection connection, sqlite3 db, sqlite3_stmt upsert, WalCheckpointer checkpointer)
     {
         _connection = connection;
         _db = db;
         _upsert = upsert;
+        _checkpointer = checkpointer;
     }
 
-    /// <summary>Opens (creating when absent) the file at the path and copies every stored value into the mirror.</summary>
-    public static PreferenceFile Open(string path, Dictionary<string, PreferenceValue> mirror)
+    /// <summary>
+    /// Opens (creating when absent) the file at the path and copies every stored value into the mirror. Throws a
+    /// <see cref="StoreOpenException"/> saying what is wrong; for <see cref="StoreProblem.ReadOnly"/> the mirror holds the
+    /// file's values, otherwise it is empty.
+    /// </summary>
+    public static PreferenceFile Open(string path, Dictionary<string, PreferenceValue> mirror, Log log)
     {
         string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
         if (!string.IsNullOrEmpty(folder))
@@ -46,26 +59,47 @@ internal sealed class PreferenceFile : IDisposable
             Directory.CreateDirectory(folder);
         }
 
-        if (Directory.Exists(path))
+        FileKind kind = FileKinds.Of(path);
+        if (kind is FileKind.Folder or FileKind.Special)
         {
-            throw new InvalidDataException("a folder is in the way of the file");
+            throw new StoreOpenException(StoreProblem.Damaged, $"it is {FileKinds.Describe(kind)}");
+        }
+
+        // SQLite cannot work with a folder or a pipe where its log or index belongs (it would fail or wait forever),
+        // but the file itself can still be read as it was last closed.
+        foreach (string suffix in SideSuffixes)
+        {
+            FileKind side = FileKinds.Of(path + suffix);
+            if (side is FileKind.Folder or FileKind.Special)
+            {
+                if (kind == FileKind.File)
+                {
+                    ReadAsLastClosed(path, mirror);
+                }
+
+                throw new StoreOpenException(
+                    kind == FileKind.File ? StoreProblem.ReadOnly : StoreProblem.Unusable,
+                    $"'{Path.GetFileName(path + suffix)}' beside it is {FileKinds.Describe(side)}; move it away to save again");
+            }
         }
 
         sqlite3_stmt? upsert = null;
         SqliteConnection? connection = null;
+        bool loaded = false;
         try
         {
             // An existing file is checked and read through a read-only connection first, so one that turns out
             // not to be ours (or damaged) is moved aside exactly as it was found: a writable connection would
             // switch its journal mode, checkpoint into it or delete its log on closing.
-            bool fresh = !File.Exists(path) || Inspect(path, mirror);
+            bool fresh = kind == FileKind.Absent || Inspect(path, mirror);
+            loaded = true;
 
             connection = new SqliteConnection(ConnectionString(path, SqliteOpenMode.ReadWriteCreate));
             connection.Open();
             string mode = Scalar(connection, "PRAGMA journal_mode = WAL;") as string ?? "";
             if (!mode.Equals("wal", StringComparison.OrdinalIgnoreCase))
             {
-                throw new InvalidDataException($"the file refused write-ahead logging (journal mode '{mode}')");
+                throw new StoreOpenException(StoreProblem.ReadOnly, $"the file refused write-ahead logging (journal mode '{mode}')");
             }
 
             // Durability: in WAL mode a commit is finished once its pages are written (write(2)) into the -wal
@@ -75,22 +109,35 @@ internal sealed class PreferenceFile : IDisposable
             // would cost an fsync (often milliseconds) on every single write.
             Execute(connection, "PRAGMA synchronous = NORMAL;");
 
+            // Checkpoints run on the checkpointer's own connection; one on this connection would land inside
+            // whichever write of the game happened to fill the log.
+            Execute(connection, "PRAGMA wal_autocheckpoint = 0;");
+
+            // A log that grew in a burst of writes is cut back when it starts again, so it does not keep the space.
+            Execute(connection, "PRAGMA journal_size_limit = 4194304;");
+
             if (fresh)
             {
-                CreateSchema(connection);
+                CreateSchema(connection, mirror);
             }
 
             sqlite3 db = connection.Handle ?? throw new InvalidOperationException("the connection has no handle");
             raw.sqlite3_busy_timeout(db, 1000);
             Check(db, raw.sqlite3_prepare_v3(db, UpsertSql, raw.SQLITE_PREPARE_PERSISTENT, out upsert));
-            return new PreferenceFile(connection, db, upsert);
+            var checkpointer = new WalCheckpointer(ConnectionString(path, SqliteOpenMode.ReadWrite), log);
+            return new PreferenceFile(connection, db, upsert, checkpointer);
         }
-        catch
+        catch (Exception e)
         {
             upsert?.Dispose();
             connection?.Dispose();
-            mirror.Clear();
-            throw;
+            StoreOpenException problem = Classify(e, loaded);
+            if (problem.Problem != StoreProblem.ReadOnly)
+            {
+                mirror.Clear();
+            }
+
+            throw problem;
         }
     }
 
@@ -129,15 +176,80 @@ internal sealed class PreferenceFile : IDisposable
 
         string? error = rc == raw.SQLITE_DONE ? null : $"SQLite error {rc}: {raw.sqlite3_errmsg(_db).utf8_to_string()}";
         raw.sqlite3_reset(statement);
+        if (++_writesSinceCheckpoint >= WritesPerCheckpoint)
+        {
+            _writesSinceCheckpoint = 0;
+            _checkpointer.Nudge();
+        }
+
+        if (_checkpointer.RestartDue)
+        {
+            // Only a writer that never pauses gets here (the checkpointer catches up in any pause): the log is
+            // copied and started again on this write, once, instead of growing without end.
+            _checkpointer.RestartDue = false;
+            raw.sqlite3_wal_checkpoint_v2(_db, null, raw.SQLITE_CHECKPOINT_RESTART, out _, out _);
+        }
+
         return error;
     }
 
     public void Dispose()
     {
+        // The checkpointer goes first, so closing this last connection folds the log into the file and removes it.
+        _checkpointer.Dispose();
         _upsert?.Dispose();
         _upsert = null;
         _connection.Dispose();
     }
+
+    /// <summary>
+    /// What an exception while opening means for the file: only a file that fails SQLite's checks or ours counts as
+    /// damaged; a file that was read but cannot be written keeps its values; anything else leaves the file alone.
+    /// </summary>
+    private static StoreOpenException Classify(Exception e, bool loaded)
+    {
+        switch (e)
+        {
+            case StoreOpenException known:
+                return known;
+            case InvalidDataException damaged:
+                return new StoreOpenException(StoreProblem.Damaged, damaged.Message, e);
+            case SqliteException { SqliteErrorCode: raw.SQLITE_BUSY or raw.SQLITE_LOCKED }:
+                return new StoreOpenException(StoreProblem.InUse, OneLine(e), e);
+            case SqliteException { SqliteErrorCode: raw.SQLITE_CORRUPT or raw.SQLITE_NOTADB or raw.SQLITE_FORMAT }:
+                return new StoreOpenException(StoreProblem.Damaged, OneLine(e), e);
+            default:
+                return new StoreOpenException(loaded ? StoreProblem.ReadOnly : StoreProblem.Unusable, OneLine(e), e);
+        }
+    }
+
+    /// <summary>Loads the values of a file as it was last closed, without its log or index (nor any lock).</summary>
+    private static void ReadAsLastClosed(string path, Dictionary<string, PreferenceValue> mirror)
+    {
+        try
+        {
+            string uri = new Uri(Path.GetFullPath(path)).AbsoluteUri + "?immutable=1";
+            using var connection = new SqliteConnection(new SqliteConnectionStringBuilder
+            {
+                DataSource = uri,
+                Mode = SqliteOpenMode.ReadOnly,
+                Pooling = false,
+            }.ToString());
+            connection.Open();
+            CheckIntegrity(connection);
+            if (!CheckSchema(connection))
+            {
+                Load(connection, mirror);
+            }
+        }
+        catch (Exception e) when (e is SqliteException or InvalidDataException)
+        {
+            mirror.Clear();
+            throw new StoreOpenException(StoreProblem.Unusable, $"it cannot be read ({OneLine(e)})", e);
+        }
+    }
+
+    private static string OneLine(Exception e) => e.Message.ReplaceLineEndings(" ");
 
     /// <summary>Checks an existing file and loads its values; true when it is an empty database that needs its table.</summary>
     private static bool Inspect(string path, Dictionary<string, PreferenceValue> mirror)
@@ -155,6 +267,20 @@ internal sealed class PreferenceFile : IDisposable
             RollBackUnfinishedWrite(path);
             return InspectReadOnly(path, mirror);
         }
+        catch (SqliteException e) when (e.SqliteErrorCode is raw.SQLITE_READONLY or raw.SQLITE_CANTOPEN && !HasLog(path))
+        {
+            // A reader of a write-ahead-logged file makes its index beside it, which a read-only folder refuses. With
+            // no log beside it, the file alone holds every value, and it can be read as it was last closed.
+            mirror.Clear();
+            ReadAsLastClosed(path, mirror);
+            throw new StoreOpenException(StoreProblem.ReadOnly, $"its folder cannot be written: {OneLine(e)}", e);
+        }
+    }
+
+    private static bool HasLog(string path)
+    {
+        var log = new FileInfo(path + "-wal");
+        return log.Exists && log.Length > 0;
     }
 
     private static void RollBackUnfinishedWrite(string path)
@@ -218,11 +344,11 @@ internal sealed class PreferenceFile : IDisposable
     }
 
     /// <summary>Returns true for an empty database that still needs its table; throws for anything not ours.</summary>
-    private static bool CheckSchema(SqliteConnection connection)
+    private static bool CheckSchema(SqliteConnection connection, SqliteTransaction? transaction = null)
     {
-        long applicationId = Convert.ToInt64(Scalar(connection, "PRAGMA application_id;"), CultureInfo.InvariantCulture);
-        long version = Convert.ToInt64(Scalar(connection, "PRAGMA user_version;"), CultureInfo.InvariantCulture);
-        long objects = Convert.ToInt64(Scalar(connection, "SELECT count(*) FROM sqlite_schema;"), CultureInfo.InvariantCulture);
+        long applicationId = Convert.ToInt64(Scalar(connection, "PRAGMA application_id;", transaction), CultureInfo.InvariantCulture);
+        long version = Convert.ToInt64(Scalar(connection, "PRAGMA user_version;", transaction), CultureInfo.InvariantCulture);
+        long objects = Convert.ToInt64(Scalar(connection, "SELECT count(*) FROM sqlite_schema;", transaction), CultureInfo.InvariantCulture);
 
         if (applicationId == 0 && version == 0 && objects == 0)
         {
@@ -241,6 +367,7 @@ internal sealed class PreferenceFile : IDisposable
 
         using var command = connection.CreateCommand();
         command.CommandText = "SELECT name, type FROM pragma_table_info('prefs') ORDER BY cid;";
+        command.Transaction = transaction;
         using var reader = command.ExecuteReader();
         int column = 0;
         while (reader.Read())
@@ -263,20 +390,29 @@ internal sealed class PreferenceFile : IDisposable
         return false;
     }
 
-    private static void CreateSchema(SqliteConnection connection)
+    private static void CreateSchema(SqliteConnection connection, Dictionary<string, PreferenceValue> mirror)
     {
-        // One transaction, so a file killed half-way through creation is still empty, never half-shaped.
-        using var transaction = connection.BeginTransaction();
+        // One transaction, so a file killed half-way through creation is still empty, never half-shaped. It takes the
+        // write lock before it looks, so a file another program shaped in the meantime is read, not made again.
+        using var transaction = connection.BeginTransaction(deferred: false);
+        if (!CheckSchema(connection, transaction))
+        {
+            Load(connection, mirror, transaction);
+            transaction.Commit();
+            return;
+        }
+
         Execute(connection, CreateSchemaSql, transaction);
         Execute(connection, $"PRAGMA application_id = {ApplicationId};", transaction);
         Execute(connection, $"PRAGMA user_version = {FormatVersion};", transaction);
         transaction.Commit();
     }
 
-    private static void Load(SqliteConnection connection, Dictionary<string, PreferenceValue> mirror)
+    private static void Load(SqliteConnection connection, Dictionary<string, PreferenceValue> mirror, SqliteTransaction? transaction = null)
     {
         using var command = connection.CreateCommand();
         command.CommandText = "SELECT key, type, num, txt FROM prefs;";
+        command.Transaction = transaction;
         using var reader = command.ExecuteReader();
         while (reader.Read())
         {
@@ -301,10 +437,11 @@ internal sealed class PreferenceFile : IDisposable
         }
     }
 
-    private static object? Scalar(SqliteConnection connection, string sql)
+    private static object? Scalar(SqliteConnection connection, string sql, SqliteTransaction? transaction = null)
     {
         using var command = connection.CreateCommand();
         command.CommandText = sql;
+        command.Transaction = transaction;
         return command.ExecuteScalar();
     }
 

@@ -183,52 +183,65 @@ public sealed class StoredPreferences : IDisposable
 
     private void OpenFile(string path)
     {
-        try
+        StoreOpenException? first = TryOpen(path);
+        switch (first?.Problem)
         {
-            _file = PreferenceFile.Open(path, _values);
-            return;
-        }
-        catch (Exception first) when (IsInUse(first))
-        {
-            _log.Error($"Stored preferences file '{path}' is in use by another process ({OneLine(first)}); "
-                + "it is left alone and values last only for this run.");
-            return;
-        }
-        catch (Exception first) when (CorruptFileMover.Occupied(path))
-        {
-            string moved;
-            try
-            {
-                moved = CorruptFileMover.MoveAside(path, DateTime.UtcNow);
-            }
-            catch (Exception move)
-            {
-                _log.Error($"Stored preferences file '{path}' cannot be read ({OneLine(first)}) nor moved aside "
-                    + $"({OneLine(move)}); values last only for this run.");
+            case null:
                 return;
-            }
-
-            _log.Error($"Stored preferences file '{path}' cannot be read ({OneLine(first)}); "
-                + $"moved it to '{moved}' and starting from defaults.");
+            case StoreProblem.InUse:
+                _log.Error($"Stored preferences file '{path}' is in use by another process ({first.Message}); "
+                    + "it is left alone and values last only for this run.");
+                return;
+            case StoreProblem.ReadOnly:
+                _log.Error($"Stored preferences file '{path}' can be read but not written ({first.Message}); "
+                    + "its values are loaded, but changes will not be kept after this run.");
+                return;
+            case StoreProblem.Unusable:
+                _log.Error(CorruptFileMover.Occupied(path)
+                    ? $"Stored preferences file '{path}' cannot be used ({first.Message}); it is left alone and values last only for this run."
+                    : $"Stored preferences file '{path}' cannot be created ({first.Message}); values last only for this run.");
+                return;
         }
-        catch (Exception first)
+
+        // Only a file that fails the checks gets here; it is renamed, never deleted, and a fresh one takes its place.
+        string moved;
+        try
         {
-            _log.Error($"Stored preferences file '{path}' cannot be created ({OneLine(first)}); values last only for this run.");
+            moved = CorruptFileMover.MoveAside(path, DateTime.UtcNow);
+        }
+        catch (Exception move) when (move is IOException or UnauthorizedAccessException)
+        {
+            _log.Error($"Stored preferences file '{path}' cannot be read ({first.Message}) nor moved aside "
+                + $"({OneLine(move)}); values last only for this run.");
             return;
         }
 
-        try
+        _log.Error($"Stored preferences file '{path}' cannot be read ({first.Message}); "
+            + $"moved it to '{moved}' and starting from defaults.");
+        StoreOpenException? fresh = TryOpen(path);
+        if (fresh != null)
         {
-            _file = PreferenceFile.Open(path, _values);
-        }
-        catch (Exception fresh)
-        {
-            _log.Error($"Stored preferences file '{path}' cannot be created ({OneLine(fresh)}); values last only for this run.");
+            _values.Clear();
+            _log.Error($"Stored preferences file '{path}' cannot be created ({fresh.Message}); values last only for this run.");
         }
     }
 
-    private static bool IsInUse(Exception exception)
-        => exception is Microsoft.Data.Sqlite.SqliteException { SqliteErrorCode: SQLitePCL.raw.SQLITE_BUSY or SQLitePCL.raw.SQLITE_LOCKED };
+    private StoreOpenException? TryOpen(string path)
+    {
+        try
+        {
+            _file = PreferenceFile.Open(path, _values, _log);
+            return null;
+        }
+        catch (StoreOpenException problem)
+        {
+            return problem;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
+        {
+            return new StoreOpenException(StoreProblem.Unusable, OneLine(e), e);
+        }
+    }
 
     private static string OneLine(Exception exception)
         => exception.Message.ReplaceLineEndings(" ");
