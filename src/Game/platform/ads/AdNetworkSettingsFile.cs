@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
 using Engine.Diagnostics;
+using Engine.Storage;
 
 namespace Game.Platform.Ads;
 
@@ -20,19 +21,14 @@ public static class AdNetworkSettingsFile
     public static AdNetworkSettings Load(string dataFolder, Log log)
     {
         string path = Path.Combine(dataFolder, AdNetworkSettings.FileName);
-        string text;
-        try
+        string? text = SettingsFile.Read(path, out string? problem);
+        if (text == null)
         {
-            if (!File.Exists(path))
+            if (problem != null)
             {
-                return new AdNetworkSettings();
+                log.Error($"Could not read the ad network settings {path}: {problem}; using the defaults.");
             }
 
-            text = File.ReadAllText(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            log.Error($"Could not read the ad network settings {path}: {e.Message}; using the defaults.");
             return new AdNetworkSettings();
         }
 

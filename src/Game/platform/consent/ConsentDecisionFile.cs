@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Engine.Diagnostics;
+using Engine.Storage;
 
 namespace Game.Platform.Consent;
 
@@ -17,12 +18,18 @@ public static class ConsentDecisionFile
     {
         try
         {
-            if (!File.Exists(path))
+            string? text = SettingsFile.Read(path, out string? problem);
+            if (text == null)
             {
+                if (problem != null)
+                {
+                    log.Error($"Could not read the consent answer in {path} ({problem}); the player will be asked again.");
+                }
+
                 return null;
             }
 
-            using JsonDocument document = JsonDocument.Parse(File.ReadAllText(path));
+            using JsonDocument document = JsonDocument.Parse(text);
             if (document.RootElement.ValueKind == JsonValueKind.Object
                 && document.RootElement.TryGetProperty("consent", out JsonElement consent)
                 && consent.ValueKind is JsonValueKind.True or JsonValueKind.False)

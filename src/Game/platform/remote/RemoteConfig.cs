@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Engine.Diagnostics;
+using Engine.Storage;
 
 namespace Game.Platform.Remote;
 
@@ -197,19 +198,12 @@ public sealed class RemoteConfig
         }
 
         string path = ServerPath;
-        string json;
-        try
+        string? json = SettingsFile.Read(path, out string? problem);
+        if (json == null)
         {
-            if (!File.Exists(path))
-            {
-                return new Dictionary<string, string>(StringComparer.Ordinal);
-            }
-
-            json = File.ReadAllText(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            throw new RemoteFetchException(FetchFailureReason.Error, $"The remote settings in '{path}' could not be read: {e.Message}", e);
+            return problem == null
+                ? new Dictionary<string, string>(StringComparer.Ordinal)
+                : throw new RemoteFetchException(FetchFailureReason.Error, $"The remote settings in '{path}' could not be read: {problem}");
         }
 
         try

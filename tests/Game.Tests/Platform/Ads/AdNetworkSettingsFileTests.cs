@@ -19,6 +19,21 @@ public class AdNetworkSettingsFileTests
         Assert.False(settings.FailEveryRequest);
     }
 
+    [Fact]
+    public void An_oversized_file_is_refused_with_one_error_line_and_the_defaults()
+    {
+        var lines = new MemoryLogSink();
+        string folder = Path.Combine(Path.GetTempPath(), "ms-tests", Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        string path = Path.Combine(folder, AdNetworkSettings.FileName);
+        File.WriteAllText(path, "{ \"failEveryRequest\": true, \"padding\": \"" + new string(' ', 3 * 1024 * 1024) + "\" }");
+
+        AdNetworkSettings settings = AdNetworkSettingsFile.Load(folder, new Log(lines));
+
+        Assert.False(settings.FailEveryRequest);
+        Assert.Contains("more than the 1024 KB a settings file may hold; using the defaults", Assert.Single(lines.At(LogLevel.Error)), StringComparison.Ordinal);
+    }
+
     [Theory]
     [InlineData("{ not json", 1, "not valid JSON")]
     [InlineData("[1, 2]", 1, "must be a JSON object")]
