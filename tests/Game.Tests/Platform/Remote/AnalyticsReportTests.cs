@@ -39,6 +39,10 @@ public sealed class AnalyticsReportTests
     [InlineData("vkt_level_complete_7", 7, 0, 0, 0)]
     [InlineData("vkt_level_start_x", 0, 0, 0, 0)]
     [InlineData("vkt_next_btn_level_8_index", 8, 0, 0, 0)]
+    [InlineData("vkt_level_complete_index", 0, 0, 0, 0)]
+    [InlineData("vkt_level_fail_index", 0, 0, 0, 0)]
+    [InlineData("vkt_level_complete__index", 0, 0, 0, 0)]
+    [InlineData("vkt_level_start_99999999999", 0, 0, 0, 0)]
     public void Level_events_are_counted_by_their_exact_names(string name, int level, int started, int completed, int failed)
         => Assert.Equal((started, completed, failed), Read(name).Level(level));
 
@@ -51,5 +55,44 @@ public sealed class AnalyticsReportTests
         Assert.Equal(2, report.SkippedLines);
         Assert.Equal((1, 0, 0), report.Level(0));
         Assert.Contains("2 lines could not be read", report.Format("log"));
+    }
+
+    [Fact]
+    public void A_line_too_long_to_be_an_event_is_skipped_and_counted_without_being_held_in_memory()
+    {
+        string stamp = RemoteAnalytics.FormatLine(DateTimeOffset.UnixEpoch, "vkt_level_start_3", "s1");
+        var huge = new HugeLineReader(stamp, 200_000_000);
+        var report = new AnalyticsReport();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        report.Read(huge);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(2, report.EventCount);
+        Assert.Equal((2, 0, 0), report.Level(3));
+        Assert.Equal(1, report.SkippedLines);
+        Assert.True(allocated < 4 * 1024 * 1024, $"reading took {allocated / 1024} KB");
+    }
+
+    /// <summary>An event, a line of the given length with no break, and the event again, made up as it is read.</summary>
+    private sealed class HugeLineReader(string eventLine, long hugeLength) : TextReader
+    {
+        private long _position;
+
+        public override int Read(char[] buffer, int index, int count)
+        {
+            long total = eventLine.Length + hugeLength + 1 + eventLine.Length;
+            int written = 0;
+            while (written < count && _position < total)
+            {
+                long p = _position++;
+                buffer[index + written++] = p < eventLine.Length ? eventLine[(int)p]
+                    : p < eventLine.Length + hugeLength ? 'x'
+                    : p == eventLine.Length + hugeLength ? '\n'
+                    : eventLine[(int)(p - eventLine.Length - hugeLength - 1)];
+            }
+
+            return written;
+        }
     }
 }

@@ -1,0 +1,73 @@
+using System.Globalization;
+using System.Text;
+
+namespace Game.Platform.Remote;
+
+/// <summary>How often each shooter level was started, completed and failed.</summary>
+public sealed class LevelOutcomesSection : IAnalyticsReportSection
+{
+    private const string LevelStart = "vkt_level_start_";
+    private const string LevelComplete = "vkt_level_complete_";
+    private const string LevelFail = "vkt_level_fail_";
+    private const string IndexSuffix = "_index";
+
+    private readonly SortedDictionary<int, int[]> _levels = new();
+
+    /// <summary>The levels that appear in the log, in order.</summary>
+    public IEnumerable<int> Levels => _levels.Keys;
+
+    /// <summary>(started, completed, failed) of a level; zeros when it never appeared.</summary>
+    public (int Started, int Completed, int Failed) Of(int level)
+        => _levels.TryGetValue(level, out int[]? c) ? (c[0], c[1], c[2]) : (0, 0, 0);
+
+    /// <inheritdoc />
+    public bool Count(string name)
+    {
+        if (AnalyticsNames.TryNumberBetween(name, LevelStart, string.Empty, out int level))
+        {
+            Counts(level)[0]++;
+        }
+        else if (AnalyticsNames.TryNumberBetween(name, LevelComplete, IndexSuffix, out level))
+        {
+            Counts(level)[1]++;
+        }
+        else if (AnalyticsNames.TryNumberBetween(name, LevelFail, IndexSuffix, out level))
+        {
+            Counts(level)[2]++;
+        }
+        else
+        {
+            return false;
+        }
+
+        return true;
+    }
+
+    /// <inheritdoc />
+    public void Format(StringBuilder text)
+    {
+        text.Append("\nLevels    started  completed  failed\n");
+        int[] total = new int[3];
+        foreach ((int level, int[] c) in _levels)
+        {
+            text.Append(CultureInfo.InvariantCulture, $"  {level,5}  {c[0],8}  {c[1],9}  {c[2],6}\n");
+            for (int i = 0; i < 3; i++)
+            {
+                total[i] += c[i];
+            }
+        }
+
+        text.Append(CultureInfo.InvariantCulture, $"  {"total",5}  {total[0],8}  {total[1],9}  {total[2],6}\n");
+    }
+
+    private int[] Counts(int level)
+    {
+        if (!_levels.TryGetValue(level, out int[]? counts))
+        {
+            counts = new int[3];
+            _levels[level] = counts;
+        }
+
+        return counts;
+    }
+}
