@@ -12,6 +12,18 @@ public sealed class ProcessAddressOpener : IAddressOpener
     /// <inheritdoc />
     public void Open(Uri address)
     {
+        ProcessStartInfo start = StartFor(address);
+
+        // The handler runs on by itself; the runtime reaps it when it exits, so nothing waits for it here.
+        using Process process = Process.Start(start) ?? throw new InvalidOperationException($"{start.FileName} did not start.");
+    }
+
+    /// <summary>
+    /// How the handler is started for an address: the address goes exactly as it was given, since a normalised form
+    /// can name another page ("market://details?id=x" would become "market://details/?id=x").
+    /// </summary>
+    internal static ProcessStartInfo StartFor(Uri address)
+    {
         (string program, string[] leading) = Handler();
         var start = new ProcessStartInfo(program)
         {
@@ -23,10 +35,8 @@ public sealed class ProcessAddressOpener : IAddressOpener
             start.ArgumentList.Add(argument);
         }
 
-        start.ArgumentList.Add(address.AbsoluteUri);
-
-        // The handler runs on by itself; the runtime reaps it when it exits, so nothing waits for it here.
-        using Process process = Process.Start(start) ?? throw new InvalidOperationException($"{program} did not start.");
+        start.ArgumentList.Add(address.OriginalString);
+        return start;
     }
 
     private static (string Program, string[] Leading) Handler()

@@ -99,12 +99,12 @@ public sealed class PlatformServices : IWorldSystem
         try
         {
             Opener.Open(uri!);
-            _world.Log.Info($"Opened the address {uri!.AbsoluteUri}");
+            _world.Log.Info($"Opened the address {uri!.OriginalString}");
             return true;
         }
         catch (Exception e)
         {
-            _world.Log.Error($"Could not open the address {uri!.AbsoluteUri}: {e.Message}");
+            _world.Log.Error($"Could not open the address {uri!.OriginalString}: {e.Message}");
             return false;
         }
     }

@@ -60,7 +60,7 @@ public class OpenAddressTests
         var platform = new PlatformServices(t.World, new FailingOpener());
 
         Assert.False(platform.OpenAddress("https://example.com"));
-        Assert.Contains("Could not open the address https://example.com/", Assert.Single(t.Lines.At(LogLevel.Error)), StringComparison.Ordinal);
+        Assert.Contains("Could not open the address https://example.com: no handler", Assert.Single(t.Lines.At(LogLevel.Error)), StringComparison.Ordinal);
     }
 
     private sealed class FailingOpener : IAddressOpener
