@@ -37,16 +37,27 @@ public class WindowSmokeTests
         Assert.True(counts.Count > 50, $"The screenshot has only {counts.Count} colours: nothing lit was drawn.");
         Assert.True(counts.Values.Max() < total * 0.85, "One colour covers most of the screenshot: the scene is missing.");
         Assert.True(File.Exists(Path.Combine(dataDir, "log.txt")), "The run left no log in its data folder.");
+
+        // A player's console: the start line, and of the game's warnings only the one that says sound is off; no sound
+        // library noise.
+        Assert.StartsWith("Mission Shooter: data in ", Lines(run.Output)[0], StringComparison.Ordinal);
+        Assert.DoesNotContain("ALSA lib", run.Output + run.Error, StringComparison.Ordinal);
+        Assert.All(Lines(run.Error).Where(l => l.StartsWith('[')), l => Assert.Equal("[Warning] No sound device: sound is off.", l));
     }
 
-    [Fact]
-    public void A_windowed_run_without_any_display_says_so_and_exits_with_code_2()
+    [Theory]
+    [InlineData(null, null)]
+    [InlineData(":77", null)]
+    [InlineData("", "wayland-77")]
+    public void A_windowed_run_without_a_display_it_can_open_says_so_and_exits_with_code_2(string? display, string? wayland)
     {
         AppProcess.Result run = AppProcess.Run(
             new[] { "--frames", "3", "--data-dir", AppProcess.NewDataDir() },
-            environment: new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null });
+            environment: new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = wayland });
 
         Assert.True(run.ExitCode == 2, run.ToString());
         Assert.Contains("No display found: run under xvfb-run -a, or use --headless", run.Error, StringComparison.Ordinal);
     }
+
+    private static string[] Lines(string text) => text.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
 }
