@@ -307,7 +307,8 @@ public sealed class GameApp : IDisposable
             return 2;
         }
 
-        Raylib.SetTraceLogLevel(_options.LogLevel == LogLevel.Debug ? TraceLogLevel.Info : TraceLogLevel.Warning);
+        TraceLogLevel traceLevel = _options.LogLevel == LogLevel.Debug ? TraceLogLevel.Info : TraceLogLevel.Warning;
+        Raylib.SetTraceLogLevel(traceLevel);
         ConfigFlags flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
         if (Platform.Quality.Current.AntiAliasing > 0)
         {
@@ -335,7 +336,7 @@ public sealed class GameApp : IDisposable
             var windowInput = new RaylibInputSource();
             ConnectInput(windowInput);
 
-            audio = new RaylibAudioBackend(Log);
+            audio = new RaylibAudioBackend(Log, traceLevel);
             World.Audio().Backend = audio;
 
             // The canvases are the bottom 2D layer; other layers (ad overlays) draw over them.

@@ -22,14 +22,19 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     private bool _ready;
     private long _frame;
 
-    /// <summary>Opens the default sound device; when there is none, logs one info line and stays silent.</summary>
-    public RaylibAudioBackend(Log log)
+    /// <summary>Opens the default sound device; when there is none, says so in one line and stays silent.</summary>
+    public RaylibAudioBackend(Log log, TraceLogLevel traceLevel = TraceLogLevel.Warning)
     {
         _log = log;
         try
         {
-            Raylib.InitAudioDevice();
-            _ready = Raylib.IsAudioDeviceReady();
+            // The window library's own warning about the missing device would be a second line saying the same.
+            Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+            _ready = SoundLibraryNoise.Quietly(() =>
+            {
+                Raylib.InitAudioDevice();
+                return Raylib.IsAudioDeviceReady();
+            });
         }
         catch (Exception e)
         {
@@ -37,10 +42,14 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
             _log.Warning($"The sound device could not be opened ({e.GetType().Name}: {e.Message}).");
             _ready = false;
         }
+        finally
+        {
+            Raylib.SetTraceLogLevel(traceLevel);
+        }
 
         if (!_ready)
         {
-            _log.Info("No sound device: the game runs silent.");
+            _log.Warning("No sound device: sound is off.");
         }
     }
 

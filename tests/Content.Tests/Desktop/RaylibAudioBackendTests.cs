@@ -15,7 +15,7 @@ public class RaylibAudioBackendTests
         {
             if (!backend.IsDeviceReady)
             {
-                Assert.Contains(sink.At(LogLevel.Info), m => m.Contains("runs silent"));
+                Assert.Equal("No sound device: sound is off.", Assert.Single(sink.At(LogLevel.Warning)));
             }
 
             var first = new[] { new Voice(1, clip, 0f, 1f, 1f, 0f, false, false), new Voice(2, clip, 0f, 0.5f, 1.5f, -1f, true, false) };
