@@ -1,14 +1,10 @@
 using System.Numerics;
 using Content.Scenes.Menu;
-using Content.Sounds;
-using Engine.Audio;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.Scenes;
 using Engine.Ui;
 using Game.Frontend;
-using Game.Services;
-using Game.Settings;
 using Color = Engine.Rendering.Color;
 
 namespace Content.Scenes;
@@ -27,22 +23,7 @@ public static class BootScene
     /// <summary>Fills the staged scene.</summary>
     public static void Build(Scene scene, World world)
     {
-        scene.Create("Sound Manager").AddComponent<SoundManager>();
-
-        SceneObject effects = scene.Create("Sound Effects");
-        effects.AddComponent<SoundSource>();
-        SoundSource jingles = new SceneObject("Jingles", effects).AddComponent<SoundSource>();
-        effects.AddComponent(new MySoundManager
-        {
-            sfxSource = jingles,
-            levelComplete = SoundLibrary.Shared.LevelComplete,
-            levelFail = SoundLibrary.Shared.LevelFailed,
-        });
-
-        scene.Create("Remote Services").AddComponent(new RemoteServicesHandler { fetchOnStart = true });
-        // Test ads only until the studio has live unit ids of its own.
-        AdServicesObject.Build(scene, testMode: true);
-        scene.Create("System Check").AddComponent<SystemCompatability>();
+        RunServices.Build(scene);
         scene.Create("Boot Step").AddComponent(new Presplash { SceneName = SplashScene.Name });
 
         SceneObject camera = scene.Create("Boot Camera");
