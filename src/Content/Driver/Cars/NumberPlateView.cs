@@ -23,6 +23,9 @@ public sealed class NumberPlateView : Component
     /// <summary>Width of the plate's layout in canvas units; its height follows the board's proportions.</summary>
     public const float LayoutWidth = 520f;
 
+    /// <summary>Below this cosine between the board's face and the view the board is seen edge-on, and the plate is not drawn.</summary>
+    public const float MinFacing = 0.3f;
+
     /// <summary>The plate boards this plate may sit on.</summary>
     public Transform[] Anchors = Array.Empty<Transform>();
 
@@ -55,7 +58,7 @@ public sealed class NumberPlateView : Component
 
         Vector3 centre = anchor.Position;
         Vector3 toCamera = camera.Transform.Position - centre;
-        if (Vector3.Dot(anchor.Forward, toCamera) <= 0f)
+        if (Vector3.Dot(anchor.Forward, Vector3.Normalize(toCamera)) < MinFacing)
         {
             return false;
         }
@@ -87,7 +90,9 @@ public sealed class NumberPlateView : Component
         float unit = canvas.ScaleFactor;
         rect.AnchoredPosition = new Vector2(mid.X / unit, (h - mid.Y) / unit);
         Transform.LocalScale = new Vector3(width / unit / LayoutWidth, height / unit / LayoutHeight, 1f);
-        float roll = MathF.Atan2(across.Y, across.X) * Rotations.RadToDeg;
+        // The board's upright edge gives the steadier turn: seen at an angle its width shrinks, its height does not.
+        var upright = new Vector2(top.X - bottom.X, top.Y - bottom.Y);
+        float roll = MathF.Atan2(upright.X, -upright.Y) * Rotations.RadToDeg;
         Transform.LocalEulerAngles = new Vector3(0f, 0f, roll);
         return true;
     }

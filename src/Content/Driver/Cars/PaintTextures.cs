@@ -72,14 +72,17 @@ public static class PaintTextures
     public static void Register()
     {
         PictureRegistry registry = PictureRegistry.Shared;
-        if (registry.Contains(Liveries[0].Name))
+        lock (registry)
         {
-            return;
-        }
+            if (registry.Contains(Liveries[0].Name))
+            {
+                return;
+            }
 
-        foreach (PaintTexture texture in All.Concat(Liveries))
-        {
-            registry.Register(texture.Swatch());
+            foreach (PaintTexture texture in All.Concat(Liveries))
+            {
+                registry.Register(texture.Swatch());
+            }
         }
     }
 

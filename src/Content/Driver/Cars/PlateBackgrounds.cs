@@ -26,15 +26,19 @@ public static class PlateBackgrounds
     /// <summary>Registers the pictures with the shared picture registry, once.</summary>
     public static void Register()
     {
-        if (PictureRegistry.Shared.Contains(All[0].Name))
+        PictureRegistry registry = PictureRegistry.Shared;
+        lock (registry)
         {
-            return;
-        }
+            if (registry.Contains(All[0].Name))
+            {
+                return;
+            }
 
-        PictureRegistry.Shared.Register(PictureDefinition.FromPixels(All[0].Name, Width, Height, City));
-        PictureRegistry.Shared.Register(PictureDefinition.FromPixels(All[1].Name, Width, Height, (x, y) => Border(x, y, 3) ? Ink : Color.FromHex("#F6CB1B")));
-        PictureRegistry.Shared.Register(PictureDefinition.FromPixels(All[2].Name, Width, Height, Classic));
-        PictureRegistry.Shared.Register(PictureDefinition.FromPixels(All[3].Name, Width, Height, Coast));
+            registry.Register(PictureDefinition.FromPixels(All[0].Name, Width, Height, City));
+            registry.Register(PictureDefinition.FromPixels(All[1].Name, Width, Height, (x, y) => Border(x, y, 3) ? Ink : Color.FromHex("#F6CB1B")));
+            registry.Register(PictureDefinition.FromPixels(All[2].Name, Width, Height, Classic));
+            registry.Register(PictureDefinition.FromPixels(All[3].Name, Width, Height, Coast));
+        }
     }
 
     private static bool Border(int x, int y, int thickness) => x < thickness || y < thickness || x >= Width - thickness || y >= Height - thickness;

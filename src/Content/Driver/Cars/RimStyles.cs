@@ -24,14 +24,18 @@ public static class RimStyles
     /// <summary>Registers the rim pictures with the shared picture registry, once.</summary>
     public static void Register()
     {
-        if (PictureRegistry.Shared.Contains(All[0].Name))
+        PictureRegistry registry = PictureRegistry.Shared;
+        lock (registry)
         {
-            return;
-        }
+            if (registry.Contains(All[0].Name))
+            {
+                return;
+            }
 
-        foreach (RimStyle rim in All)
-        {
-            PictureRegistry.Shared.Register(PictureDefinition.FromShapes(rim.Name, Shapes(rim), 192));
+            foreach (RimStyle rim in All)
+            {
+                registry.Register(PictureDefinition.FromShapes(rim.Name, Shapes(rim), 192));
+            }
         }
     }
 
