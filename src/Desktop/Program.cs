@@ -12,6 +12,11 @@ public static class Program
         // Numbers in logs, options and the closing line read the same on every machine.
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
-        return AppCommandLine.Run(args, Content.ShooterProfile.Create);
+        return AppCommandLine.Run(args, new Dictionary<string, Func<Engine.Scenes.SceneProfile>>
+        {
+            ["shooter"] = Content.ShooterProfile.Create,
+            ["vehicle"] = Content.Driver.DriverProfile.Create,
+            ["truck"] = Content.Driver.DriverProfile.CreateTrucks,
+        });
     }
 }

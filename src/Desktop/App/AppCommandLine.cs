@@ -18,18 +18,23 @@ public static class AppCommandLine
     /// <summary>Exit code when another running copy owns the data folder.</summary>
     public const int FolderInUse = 3;
 
-    /// <summary>Runs the game with the given arguments; returns the process exit code.</summary>
+    /// <summary>Runs the one game of <paramref name="profileFactory"/> with the given arguments; returns the process exit code.</summary>
     public static int Run(string[] args, Func<SceneProfile> profileFactory, TextWriter? output = null, TextWriter? error = null)
+        => Run(args, new Dictionary<string, Func<SceneProfile>> { ["shooter"] = profileFactory }, output, error);
+
+    /// <summary>Runs the game that --game names (the first one by default); returns the process exit code.</summary>
+    public static int Run(string[] args, IReadOnlyDictionary<string, Func<SceneProfile>> games, TextWriter? output = null, TextWriter? error = null)
     {
         TextWriter stdout = output ?? Console.Out;
         TextWriter stderr = error ?? Console.Error;
 
         var options = new AppOptionSet();
-        var root = new RootCommand("Mission Shooter: clear missions against patrolling soldiers, earn coins, buy guns.");
+        options.Game.AcceptOnlyFromAmong(games.Keys.ToArray());
+        var root = new RootCommand("Mission Shooter: clear missions against patrolling soldiers, earn coins, buy guns. City Driver (--game vehicle): cars, a garage and 50 levels in the city.");
         options.AddTo(root);
 
         int exitCode = 0;
-        root.SetAction(parsed => exitCode = Start(parsed, options, profileFactory, stdout, stderr));
+        root.SetAction(parsed => exitCode = Start(parsed, options, games.TryGetValue(parsed.GetValue(options.Game) ?? string.Empty, out Func<SceneProfile>? chosen) ? chosen : games.Values.First(), stdout, stderr));
 
         ParseResult result = root.Parse(args);
         if (result.Errors.Count > 0)

@@ -97,6 +97,14 @@ public sealed class AppOptionSet
         CustomParser = OptionValues.ExistingFile("--input-script"),
     };
 
+    /// <summary>Which game of the app to run.</summary>
+    public Option<string> Game { get; } = new("--game")
+    {
+        Description = "Which game to run: 'shooter' (Mission Shooter, the default), 'vehicle' (City Driver) or 'truck' (City Driver's truck menu)",
+        HelpName = "shooter|vehicle|truck",
+        DefaultValueFactory = _ => "shooter",
+    };
+
     /// <summary>Where to write the run's input.</summary>
     public Option<string?> Record { get; } = new("--record")
     {
@@ -108,7 +116,7 @@ public sealed class AppOptionSet
     /// <summary>Puts every option and the rules between them on the root command.</summary>
     public void AddTo(RootCommand root)
     {
-        foreach (Option option in new Option[] { DataDir, Scene, Headless, Frames, Seconds, Screenshot, LogLevel, Bot, Ads, AnalyticsReport, Level, Seed, InputScript, Record })
+        foreach (Option option in new Option[] { DataDir, Scene, Headless, Frames, Seconds, Screenshot, LogLevel, Bot, Ads, AnalyticsReport, Level, Seed, InputScript, Record, Game })
         {
             root.Add(option);
         }

@@ -30,13 +30,14 @@ namespace Desktop.App;
 /// </summary>
 public sealed class GameApp : IDisposable
 {
-    /// <summary>The window title.</summary>
+    /// <summary>The app's name in its log lines (the window takes the title of the game it runs).</summary>
     public const string Title = "Mission Shooter";
 
     /// <summary>The fixed step of headless runs.</summary>
     public const double HeadlessStep = 1.0 / 60.0;
 
     private readonly AppOptions _options;
+    private readonly string _title;
     private readonly TextWriter _output;
     private readonly TextWriter _error;
     private readonly DataFolderLock _folderLock;
@@ -54,6 +55,7 @@ public sealed class GameApp : IDisposable
     public GameApp(AppOptions options, SceneProfile profile, TextWriter? output = null, TextWriter? error = null)
     {
         _options = options;
+        _title = profile.Name;
         _output = output ?? Console.Out;
         _error = error ?? Console.Error;
 
@@ -198,7 +200,7 @@ public sealed class GameApp : IDisposable
         }
 
         string seed = options.Seed is int n ? $", seed {n}" : string.Empty;
-        string line = $"{Title}: data in {options.DataDir}, {where}{(options.Headless ? ", headless" : string.Empty)}{seed}.";
+        string line = $"{_title}: data in {options.DataDir}, {where}{(options.Headless ? ", headless" : string.Empty)}{seed}.";
         Log.Info(line);
         if (_console.MinimumLevel > LogLevel.Info)
         {
@@ -316,7 +318,7 @@ public sealed class GameApp : IDisposable
         }
 
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(PlatformServices.HeadlessWidth, PlatformServices.HeadlessHeight, Title);
+        Raylib.InitWindow(PlatformServices.HeadlessWidth, PlatformServices.HeadlessHeight, _title);
         if (!Raylib.IsWindowReady())
         {
             _error.WriteLine(DisplayCheck.NoDisplayMessage);
