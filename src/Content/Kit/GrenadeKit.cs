@@ -101,11 +101,18 @@ public static class GrenadeKit
         });
 
         ShapeRenderer fireball = Shape(blast, "Fireball", PrimitiveShape.Sphere, Vector3.Zero, new Vector3(0.5f), Color.White, emissive: true);
-        ShapeRenderer smoke = Shape(blast, "Smoke", PrimitiveShape.Sphere, Vector3.Zero, new Vector3(1f), Soot, emissive: false);
-        smoke.Visible = false;
-        ShapeRenderer scorch = Shape(blast, "Scorch", PrimitiveShape.Cylinder, Vector3.Zero, new Vector3(2.6f, 0.02f, 2.6f), Soot, emissive: false);
-        scorch.Visible = false;
-        blast.AddComponent(new ExplosionLook { fireball = fireball, smoke = smoke, scorch = scorch });
+        ShapeRenderer flame = Shape(blast, "Flame", PrimitiveShape.Sphere, Vector3.Zero, new Vector3(0.5f), Color.White, emissive: true);
+        var look = new ExplosionLook { fireball = fireball, flame = flame };
+        for (int i = 0; i < 3; i++)
+        {
+            ShapeRenderer puff = Shape(blast, "Smoke " + (i + 1), PrimitiveShape.Sphere, Vector3.Zero, new Vector3(1f), Soot, emissive: false);
+            puff.Visible = false;
+            look.smoke.Add(puff);
+        }
+
+        look.scorch = Shape(blast, "Scorch", PrimitiveShape.Cylinder, Vector3.Zero, new Vector3(2.6f, 0.02f, 2.6f), Soot, emissive: false);
+        look.scorch.Visible = false;
+        blast.AddComponent(look);
         return blast;
     }
 

@@ -26,7 +26,6 @@ internal static class KnifeRig
     private static readonly Color Edge = Color.FromBytes(232, 236, 242);
     private static readonly Color Grip = Color.FromBytes(40, 36, 34);
     private static readonly Color Glove = Color.FromBytes(60, 64, 50);
-    private static readonly Color Sleeve = Color.FromBytes(84, 92, 70);
 
     // Grip A holds the blade forward and up; grip B turns it over, point down, for a stab from above.
     private static readonly Vector3 RestA = Vector3.Zero;
@@ -84,7 +83,7 @@ internal static class KnifeRig
             readytoA = readyA,
             switchA = toA,
             switchB = toB,
-            normalposition = new Vector3(0.02f, 0.02f, -0.02f),
+            normalposition = new Vector3(0.02f, 0.03f, 0.05f),
             retractPos = new Vector3(0.05f, -0.3f, -0.15f),
             runYrotation = -10f,
         });
@@ -108,7 +107,7 @@ internal static class KnifeRig
     private static SceneObject Model(SceneObject joint)
     {
         var model = new SceneObject("Knife Model", joint);
-        Blocks.Part(model, "Sleeve", PrimitiveShape.Box, new Vector3(0.02f, -0.05f, -0.2f), new Vector3(0.09f, 0.09f, 0.26f), Sleeve);
+        model.Transform.LocalScale = new Vector3(GunModels.ViewScale);
         Blocks.Part(model, "Glove", PrimitiveShape.Box, new Vector3(0f, -0.01f, -0.02f), new Vector3(0.08f, 0.07f, 0.1f), Glove);
         SceneObject handle = Blocks.Part(model, "Handle", PrimitiveShape.Cylinder, new Vector3(0f, 0f, 0.03f), new Vector3(0.026f, 0.12f, 0.026f), Grip);
         handle.Transform.LocalRotation = Rotations.FromEuler(90f, 0f, 0f);
