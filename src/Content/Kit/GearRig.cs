@@ -52,7 +52,7 @@ internal static class GearRig
         }
 
         set.weapons.Add(KnifeRig.Build(weaponObj, camera, player, set, effects));
-        var selector = new WeaponSelector { weaponSet = set, movement = movement };
+        var selector = new WeaponSelector { weaponSet = set, movement = movement, startingGrenades = GearTable.MissionGrenades };
         selector.grenadeThrower = GrenadeKit.BuildThrower(camera, selector, movement);
         player.AddComponent(selector);
         knife? blade = weaponObj.Transform.Find("Knife")?.Owner.GetComponent<knife>();

@@ -60,6 +60,16 @@ public class MenuJourneyTests
         Assert.Equal(600, app.World.Preferences.GetInt(PrefKeys.TotalCoins));
         Assert.Equal(1, app.World.Preferences.GetInt(PrefKeys.GunPurchased(1)));
         Assert.Equal("/OWNED", player.TextOf("Price Text"));
+
+        // The last 600 coins buy a pack of grenades from the shop's grenade row; with nothing left it cannot sell another.
+        Assert.Equal("IN YOUR PACK: 0", player.TextOf("Carried"));
+        player.Click("Buy Grenades");
+        Assert.Equal(0, app.World.Preferences.GetInt(PrefKeys.TotalCoins));
+        Assert.Equal(3, app.World.Preferences.GetInt(PrefKeys.Grenades));
+        Assert.Equal("0", player.TextOf("Amount"));
+        player.Frames(1);
+        Assert.Equal("IN YOUR PACK: 3", player.TextOf("Carried"));
+        Assert.False(app.World.Find("Buy Grenades")!.GetComponent<Engine.Ui.UiButton>()!.Interactable);
         player.Click("Equip Button");
         Assert.Equal(1, app.World.Preferences.GetInt(PrefKeys.SelectedGun));
 
@@ -77,6 +87,12 @@ public class MenuJourneyTests
         Assert.Null(app.World.Scenes.GetLoaded("Main Menu"));
         bool gameSceneShipped = app.World.Scenes.Profile.IndexOf(Loading.GameScene) >= 0;
         Assert.Equal(gameSceneShipped, app.World.Scenes.GetLoaded(Loading.GameScene) != null);
+        if (gameSceneShipped)
+        {
+            // The bought pack rides along on top of the mission's own three.
+            player.Frames(2);
+            Assert.Equal(6, app.World.FindComponent<Game.Platform.Gear.WeaponSelector>()!.grenades);
+        }
 
         string[] events = AnalyticsLog.EventNames(data)
             .Where(e => e.StartsWith("e_", StringComparison.Ordinal))

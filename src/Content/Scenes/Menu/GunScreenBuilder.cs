@@ -1,14 +1,20 @@
+using System.Globalization;
 using System.Numerics;
+using Content.Kit;
 using Content.Menus;
 using Content.Pictures;
 using Engine.Core;
 using Engine.Ui;
+using Game.Menus;
 
 namespace Content.Scenes.Menu;
 
 /// <summary>The gun-selection screen: the gun list with locks, the description and the four gun bars, the price, buy and equip.</summary>
 internal static class GunScreenBuilder
 {
+    private const float RowPitch = 96f;
+    private const float RowHeight = 86f;
+
     public static void Build(MenuContext ctx)
     {
         SceneObject screen = MenuStyle.Screen(ctx.Canvas, "Gun Selection Screen", active: false);
@@ -17,15 +23,15 @@ internal static class GunScreenBuilder
         ScreenHeader.Build(ctx, screen, "SELECT WEAPON", ctx.CanvasManager.GunBack, MenuContext.Switch(screen, ctx.MainScreen), () => ctx.GunStand.SetActive(false), () => ctx.Confirmation.SetActive(false));
 
         IReadOnlyList<GunOffer> offers = GunCatalogue.Offers;
-        UiImage list = MenuStyle.Card(screen, "Gun List", new Vector2(0, 0.5f), new Vector2(440, 130 + (offers.Count * 108)), new Vector2(50, -40));
+        UiImage list = MenuStyle.Card(screen, "Gun List", new Vector2(0, 0.5f), new Vector2(440, 130 + ((offers.Count + 1) * RowPitch)), new Vector2(50, -40));
         MenuStyle.Label(list.Owner, "Heading", "ARSENAL", 34, TextAlignment.MiddleCenter, MenuStyle.Muted).Rect.Place(new Vector2(0.5f, 1), new Vector2(400, 60), new Vector2(0, -24));
         var buttons = new UiButton[offers.Count];
         for (int i = 0; i < offers.Count; i++)
         {
             int slot = i;
             UiButton button = UiFactory.Button(list.Owner, "Gun Button " + i, offers[i].Name, null, MenuStyle.PanelLight, BuiltInPictures.RoundedLarge);
-            // Rows pitched so all six guns fit under the screen's header.
-            button.Rect.Place(new Vector2(0.5f, 1), new Vector2(380, 96), new Vector2(0, -96 - (i * 108)));
+            // Rows pitched so all six guns and the grenades fit under the screen's header.
+            button.Rect.Place(new Vector2(0.5f, 1), new Vector2(380, RowHeight), new Vector2(0, -96 - (i * RowPitch)));
             UiText caption = button.Owner.Transform.GetChild(0).Owner.GetComponent<UiText>()!;
             caption.Color = MenuStyle.Text;
             caption.Alignment = TextAlignment.MiddleLeft;
@@ -38,6 +44,8 @@ internal static class GunScreenBuilder
             ctx.Bind(button, () => ctx.Menu.SelectGun(slot), () => ctx.CanvasManager.SelectGun(slot));
             buttons[i] = button;
         }
+
+        GrenadeRow(ctx, list.Owner, new Vector2(0, -96 - (offers.Count * RowPitch)));
 
         UiImage details = MenuStyle.Card(screen, "Gun Details", new Vector2(1, 0.5f), new Vector2(620, 800), new Vector2(-50, -30));
         SceneObject description = MenuStyle.Group(details.Owner, "Description", new Vector2(0.5f, 1), new Vector2(560, 230), new Vector2(0, -30));
@@ -85,5 +93,29 @@ internal static class GunScreenBuilder
         ctx.CanvasManager.BuyGunButton = buy;
         ctx.CanvasManager.EquipBtn = equip;
         ctx.CanvasManager.PriceText = price;
+    }
+
+    // The last row sells grenades by the pack, straight from its own buy button: nothing to equip, no lock.
+    private static void GrenadeRow(MenuContext ctx, SceneObject list, Vector2 at)
+    {
+        GearOffer offer = GearTable.Grenades;
+        UiImage row = UiFactory.Image(list, "Grenade Row", BuiltInPictures.RoundedLarge, MenuStyle.PanelLight);
+        row.Rect.Place(new Vector2(0.5f, 1), new Vector2(380, RowHeight), at);
+        UiText name = MenuStyle.Label(row.Owner, "Name", string.Create(CultureInfo.InvariantCulture, $"{offer.ShopName} x{offer.PackSize}"), 28, TextAlignment.UpperLeft, MenuStyle.Text);
+        name.Rect.Stretch(28, 40, 150, 8);
+        UiText carried = MenuStyle.Label(row.Owner, "Carried", string.Empty, 20, TextAlignment.LowerLeft, MenuStyle.Muted);
+        carried.Rect.Stretch(28, 8, 150, 50);
+        UiButton buy = MenuStyle.BigButton(row.Owner, "Buy Grenades", offer.Price.ToString(CultureInfo.InvariantCulture), MenuStyle.Go, new Vector2(1, 0.5f), new Vector2(140, 64), new Vector2(-12, 0), CoinPicture.Name, 30);
+        buy.Rect.Pivot = new Vector2(1, 0.5f);
+        var shop = row.Owner.AddComponent(new GrenadeShop
+        {
+            price = offer.Price,
+            packSize = offer.PackSize,
+            buyButton = buy,
+            carriedText = carried,
+            menu = ctx.Menu,
+            canvasManager = ctx.CanvasManager,
+        });
+        ctx.Bind(buy, shop.BuyGrenades);
     }
 }
