@@ -31,7 +31,7 @@ public static class GameScene
     public const string Name = "GameScene";
 
     /// <summary>The instruction shown under every objective.</summary>
-    public const string ControlsHint = "WASD move  ·  mouse aim  ·  LMB fire  ·  RMB zoom  ·  R reload  ·  Esc pause";
+    public const string ControlsHint = "WASD move  ·  mouse aim  ·  LMB fire  ·  RMB zoom  ·  R reload  ·  7 knife  ·  G grenade  ·  Esc pause";
 
     private static readonly Color ArrowColor = Color.FromHex("#F6C445");
 
