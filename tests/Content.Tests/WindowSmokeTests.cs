@@ -45,6 +45,26 @@ public class WindowSmokeTests
         Assert.All(Lines(run.Error).Where(l => l.StartsWith('[')), l => Assert.Equal("[Warning] No sound device: sound is off.", l));
     }
 
+    [Fact]
+    public void An_input_script_plays_into_a_window_and_the_recording_of_that_run_holds_it()
+    {
+        string? xvfb = AppProcess.FindOnPath("xvfb-run");
+        Assert.True(xvfb != null, "xvfb-run is missing: install the xvfb and xauth packages (.ci/run does).");
+        string dataDir = AppProcess.NewDataDir();
+        string script = Path.Combine(dataDir, "script.txt");
+        string recording = Path.Combine(dataDir, "recording.txt");
+        File.WriteAllText(script, "5 down W\n10 up W\n20 click 640 360\n");
+
+        AppProcess.Result run = AppProcess.Run(
+            new[] { "--frames", "40", "--input-script", script, "--record", recording, "--data-dir", dataDir },
+            wrapper: new[] { xvfb!, "-a", "-s", "-screen 0 1280x720x24" });
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        string[] recorded = File.ReadAllLines(recording);
+        Assert.Equal(new[] { "5 down W", "10 up W", "20 down MouseLeft", "21 up MouseLeft" }, recorded.Where(l => l.Contains(" down ", StringComparison.Ordinal) || l.Contains(" up ", StringComparison.Ordinal)));
+        Assert.Contains("20 pointer 640 360", recorded);
+    }
+
     [Theory]
     [InlineData(null, null)]
     [InlineData(":77", null)]

@@ -109,6 +109,18 @@ public sealed class CanvasManagerTests : IDisposable
         Assert.False(canvas.Guns[0].IsActiveSelf);
     }
 
+    [Fact]
+    public void A_touch_on_a_gun_writes_its_line_at_debug_level_so_a_players_console_stays_quiet()
+    {
+        CanvasManager canvas = CanvasFixture.Add(_f);
+        _f.Lines.Clear();
+
+        canvas.SelectGun(2);
+
+        Assert.Equal("GunId : 2", Assert.Single(_f.Lines.At(Engine.Diagnostics.LogLevel.Debug), l => l.StartsWith("GunId", StringComparison.Ordinal)));
+        Assert.Empty(_f.Lines.At(Engine.Diagnostics.LogLevel.Info));
+    }
+
     [Theory]
     [InlineData(2999, 2999, false)]
     [InlineData(3000, 0, true)]
