@@ -9,14 +9,12 @@ public class WindowSmokeTests
     [Fact]
     public void Thirty_frames_in_a_window_leave_a_screenshot_of_a_drawn_scene()
     {
-        string? xvfb = AppProcess.FindOnPath("xvfb-run");
-        Assert.True(xvfb != null, "xvfb-run is missing: install the xvfb and xauth packages (.ci/run does) to run the window smoke test.");
         string dataDir = AppProcess.NewDataDir();
         string shot = Path.Combine(dataDir, "shots", "smoke.png");
 
         AppProcess.Result run = AppProcess.Run(
             new[] { "--frames", "30", "--screenshot", shot, "--data-dir", dataDir },
-            wrapper: new[] { xvfb!, "-a", "-s", "-screen 0 1280x720x24" });
+            wrapper: AppProcess.VirtualScreen());
 
         Assert.True(run.ExitCode == 0, run.ToString());
         Assert.True(File.Exists(shot), $"No screenshot at {shot}.\n{run}");
@@ -48,8 +46,6 @@ public class WindowSmokeTests
     [Fact]
     public void An_input_script_plays_into_a_window_and_the_recording_of_that_run_holds_it()
     {
-        string? xvfb = AppProcess.FindOnPath("xvfb-run");
-        Assert.True(xvfb != null, "xvfb-run is missing: install the xvfb and xauth packages (.ci/run does).");
         string dataDir = AppProcess.NewDataDir();
         string script = Path.Combine(dataDir, "script.txt");
         string recording = Path.Combine(dataDir, "recording.txt");
@@ -57,7 +53,7 @@ public class WindowSmokeTests
 
         AppProcess.Result run = AppProcess.Run(
             new[] { "--frames", "40", "--input-script", script, "--record", recording, "--data-dir", dataDir },
-            wrapper: new[] { xvfb!, "-a", "-s", "-screen 0 1280x720x24" });
+            wrapper: AppProcess.VirtualScreen());
 
         Assert.True(run.ExitCode == 0, run.ToString());
         string[] recorded = File.ReadAllLines(recording);

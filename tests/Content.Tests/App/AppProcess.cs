@@ -22,6 +22,19 @@ internal static class AppProcess
     /// <summary>A fresh data folder for one run.</summary>
     public static string NewDataDir() => ScratchFolder.Create("app");
 
+    /// <summary>
+    /// The wrapper that runs the game on a virtual X server of its own at 1280×720. The server number search starts at a
+    /// random number: several xvfb-run -a started at once on a shared machine all try the first free number, and the
+    /// loser's window then finds its display gone.
+    /// </summary>
+    public static string[] VirtualScreen()
+    {
+        string? xvfb = FindOnPath("xvfb-run");
+        Assert.True(xvfb != null, "xvfb-run is missing: install the xvfb and xauth packages (.ci/run does) to run the window tests.");
+        string first = Random.Shared.Next(100, 30000).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        return [xvfb!, "-a", "-n", first, "-s", "-screen 0 1280x720x24"];
+    }
+
     /// <summary>Finds a program on the PATH, or null.</summary>
     public static string? FindOnPath(string program)
     {
