@@ -85,6 +85,9 @@ public sealed class GameApp : IDisposable
             World.AddSystem(new RenderRegistry());
             Platform = new PlatformServices(World, options.Headless ? new RecordingAddressOpener() : new ProcessAddressOpener());
             World.AddSystem(Platform);
+
+            // The built-in analytics' events join the others in the data folder's analytics log.
+            Game.Platform.Remote.BuiltInAnalyticsLog.Attach(World);
             if (options.InputScript != null)
             {
                 _scriptPlayer = new InputScriptPlayer(options.InputScript, null, ScreenSize);

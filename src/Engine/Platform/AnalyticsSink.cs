@@ -16,6 +16,9 @@ public sealed class AnalyticsSink
         _world = world;
     }
 
+    /// <summary>Raised with every event recorded, so the app can log them beside its other analytics.</summary>
+    public event Action<AnalyticsEvent>? Sent;
+
     /// <summary>Every event sent so far, oldest first.</summary>
     public IReadOnlyList<AnalyticsEvent> Events => _events;
 
@@ -28,8 +31,18 @@ public sealed class AnalyticsSink
             return;
         }
 
-        _events.Add(new AnalyticsEvent(name, _world.Time.RealTime));
+        var sent = new AnalyticsEvent(name, _world.Time.RealTime);
+        _events.Add(sent);
         _world.Log.Debug($"Analytics event: {name}");
+        try
+        {
+            Sent?.Invoke(sent);
+        }
+        catch (Exception e)
+        {
+            // Whatever keeps the events must not break the game that sends them.
+            _world.Log.Exception(e, $"Passing on the analytics event '{name}'");
+        }
     }
 
     /// <summary>How many times the named event was sent.</summary>

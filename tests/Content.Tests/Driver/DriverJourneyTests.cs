@@ -2,6 +2,7 @@ using Content.Driver.Menus;
 using Content.Driver.Play;
 using Engine.Platform;
 using Engine.Storage;
+using Game.Platform.Remote;
 using Game.State;
 
 namespace Content.Tests.Driver;
@@ -41,6 +42,12 @@ public sealed class DriverJourneyTests
         Assert.Equal((2, 1), (prefs.GetInt(PrefKeys.Level_1), prefs.GetInt(PrefKeys.Level)));
         Assert.Equal(1, run.App.World.Platform().Analytics.CountOf("Mode2Level11"));
         Assert.Equal(600, prefs.GetInt(PrefKeys.TotalCoins));
+
+        // The built-in event is in the analytics log with the others, and the report gives it a section.
+        string log = Path.Combine(run.Data, RemoteAnalytics.FileName);
+        Assert.Contains(File.ReadLines(log), l => l.Contains("\"event\":\"Mode2Level11\"", StringComparison.Ordinal) && l.Contains("\"source\":\"builtin\"", StringComparison.Ordinal));
+        AnalyticsReport report = AnalyticsReport.FromFile(log);
+        Assert.Equal(1, report.Sections.OfType<VehicleLevelsSection>().Single().NormalPlays(1));
     }
 
     [Fact]

@@ -58,6 +58,7 @@ public sealed class AnalyticsReport
     {
         new MenuFunnelSection(),
         new LevelOutcomesSection(),
+        new VehicleLevelsSection(),
     };
 
     /// <summary>Presses counted for funnel step 0 to 3.</summary>

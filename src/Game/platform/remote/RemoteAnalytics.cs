@@ -15,6 +15,9 @@ public sealed class RemoteAnalytics : IAnalyticsBackend
     /// <summary>File name of the analytics log inside the data folder.</summary>
     public const string FileName = "analytics.jsonl";
 
+    /// <summary>The source written with the events of the engine's built-in analytics.</summary>
+    public const string BuiltInSource = "builtin";
+
     private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
 
     private readonly object _gate = new();
@@ -36,7 +39,23 @@ public sealed class RemoteAnalytics : IAnalyticsBackend
     public string Session { get; }
 
     /// <summary>Records one event by its bare name; a failed write is an error line, never an exception.</summary>
-    public void LogEvent(string name)
+    public void LogEvent(string name) => Append(name, null);
+
+    /// <summary>Records an event of the engine's built-in analytics, marked with its source, in the same log.</summary>
+    public void LogBuiltInEvent(string name) => Append(name, BuiltInSource);
+
+    /// <summary>The line written for one event, newline included.</summary>
+    public static string FormatLine(DateTimeOffset time, string name, string session) => FormatLine(time, name, session, null);
+
+    /// <summary>The line written for one event from a named source (none for the client's own events), newline included.</summary>
+    public static string FormatLine(DateTimeOffset time, string name, string session, string? source)
+    {
+        string stamp = time.UtcDateTime.ToString("yyyy-MM-dd'T'HH:mm:ss.fff'Z'", CultureInfo.InvariantCulture);
+        string from = source == null ? string.Empty : ",\"source\":" + JsonSerializer.Serialize(source);
+        return "{\"t\":\"" + stamp + "\",\"event\":" + JsonSerializer.Serialize(name) + ",\"session\":\"" + session + "\"" + from + "}\n";
+    }
+
+    private void Append(string name, string? source)
     {
         if (string.IsNullOrEmpty(name))
         {
@@ -44,7 +63,7 @@ public sealed class RemoteAnalytics : IAnalyticsBackend
             return;
         }
 
-        byte[] line = Utf8.GetBytes(FormatLine(_clock.GetUtcNow(), name, Session));
+        byte[] line = Utf8.GetBytes(FormatLine(_clock.GetUtcNow(), name, Session, source));
         lock (_gate)
         {
             try
@@ -64,12 +83,5 @@ public sealed class RemoteAnalytics : IAnalyticsBackend
                 _log.Error($"Analytics event '{name}' could not be written to '{FilePath}': {e.Message}");
             }
         }
-    }
-
-    /// <summary>The line written for one event, newline included.</summary>
-    public static string FormatLine(DateTimeOffset time, string name, string session)
-    {
-        string stamp = time.UtcDateTime.ToString("yyyy-MM-dd'T'HH:mm:ss.fff'Z'", CultureInfo.InvariantCulture);
-        return "{\"t\":\"" + stamp + "\",\"event\":" + JsonSerializer.Serialize(name) + ",\"session\":\"" + session + "\"}\n";
     }
 }

@@ -46,6 +46,31 @@ public sealed class AnalyticsReportTests
     public void Level_events_are_counted_by_their_exact_names(string name, int level, int started, int completed, int failed)
         => Assert.Equal((started, completed, failed), Read(name).Level(level));
 
+    [Theory]
+    [InlineData("Mode2Level01", 0, 1, 0)]
+    [InlineData("Mode2Level41", 4, 1, 0)]
+    [InlineData("Mode2Level191", 19, 1, 0)]
+    [InlineData("Mode3Level291", 29, 0, 1)]
+    [InlineData("Mode3Level01", 0, 0, 1)]
+    [InlineData("Mode2Level4", 4, 0, 0)]
+    [InlineData("Mode2Level051", 5, 0, 0)]
+    [InlineData("Mode2Level1", 0, 0, 0)]
+    [InlineData("Mode4Level01", 0, 0, 0)]
+    public void City_driver_level_plays_from_the_built_in_analytics_have_a_section_of_their_own(string name, int id, int normal, int parking)
+    {
+        var stamp = new DateTimeOffset(2026, 3, 1, 9, 0, 0, TimeSpan.Zero);
+        var report = new AnalyticsReport();
+        report.Read(new StringReader(RemoteAnalytics.FormatLine(stamp, name, "s1", RemoteAnalytics.BuiltInSource)));
+        VehicleLevelsSection section = report.Sections.OfType<VehicleLevelsSection>().Single();
+        Assert.Equal((normal, parking), (section.NormalPlays(id), section.ParkingPlays(id)));
+        string text = report.Format("log");
+        Assert.Contains("City Driver levels played (built-in analytics)", text);
+        if (normal + parking > 0)
+        {
+            Assert.Contains($"level {id + 1,2} (id {id,2})       1", text);
+        }
+    }
+
     [Fact]
     public void Unreadable_lines_are_skipped_and_counted_and_lines_without_a_session_still_count()
     {
