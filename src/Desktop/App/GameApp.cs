@@ -306,7 +306,8 @@ public sealed class GameApp : IDisposable
 
     private int RunWindowed()
     {
-        if (!DisplayCheck.HasDisplay())
+        using IDisposable? display = DisplayCheck.Open();
+        if (display == null)
         {
             _error.WriteLine(DisplayCheck.NoDisplayMessage);
             return 2;
@@ -322,6 +323,7 @@ public sealed class GameApp : IDisposable
 
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(PlatformServices.HeadlessWidth, PlatformServices.HeadlessHeight, _title);
+        display.Dispose();
         if (!Raylib.IsWindowReady())
         {
             _error.WriteLine(DisplayCheck.NoDisplayMessage);
