@@ -10,6 +10,7 @@ using Engine.Rendering;
 using Engine.Scenes;
 using Engine.Ui;
 using Game.Mission;
+using Game.Platform.Player;
 using Game.Platform.Weapons;
 using Game.Services;
 using Game.Settings;
@@ -44,7 +45,7 @@ public static class GameScene
 
         ImpactEffects effects = scene.Create("Impact Effects").AddComponent(new ImpactEffects { impactSound = SoundLibrary.Shared.BulletImpact });
         PlayerRig rig = PlayerPrefab.Build(scene, row.Start, row.StartYaw, effects);
-        HudBuilder.Build(scene, rig, [], ControlsHint);
+        PlayerHud playScreen = HudBuilder.Build(scene, rig, [], ControlsHint);
         NpcPlacer.EnsureRegistry(scene);
         EnsureSoundPlayer(scene, world);
 
@@ -104,7 +105,8 @@ public static class GameScene
 
         scene.Create("Top Banner Off").AddComponent<TopBannerOff>();
         Bind(manager, hud, panels, loading);
-        MissionStart(scene, rig, row, panels, row.Pickup != null ? taskArrow : row.Checkpoints.Count > 0 ? checkpointArrow : noArrow);
+        Canvas[] screens = [playScreen.Owner.GetComponent<Canvas>()!, hud.Canvas.GetComponent<Canvas>()!];
+        MissionStart(scene, rig, row, panels, screens, row.Pickup != null ? taskArrow : row.Checkpoints.Count > 0 ? checkpointArrow : noArrow);
     }
 
     private static void Bind(Level_Manager manager, MissionHud hud, MissionPanels panels, int loading)
@@ -165,15 +167,16 @@ public static class GameScene
         hud.AutoFire.OnValueChanged.Add(_ => manager.AutoFireToggle());
     }
 
-    private static void MissionStart(Scene scene, PlayerRig rig, LevelDefinition row, MissionPanels panels, SceneObject arrow)
+    private static void MissionStart(Scene scene, PlayerRig rig, LevelDefinition row, MissionPanels panels, Canvas[] screens, SceneObject arrow)
     {
-        // The start camera looks over the player's shoulder from high up, towards where the level leads.
-        Quaternion facing = Rotations.FromEuler(0f, row.StartYaw, 0f);
-        Vector3 forward = Vector3.Transform(Vector3.UnitZ, facing);
+        // The start camera flies in from high behind the start to the player's shoulder; the play screens wait for it.
         SceneObject startCam = scene.Create("Mission Start Camera");
-        startCam.Transform.Position = row.Start - (forward * 9f) + new Vector3(0f, 8f, 0f);
-        startCam.Transform.LookAt(row.Start + (forward * 14f));
+        startCam.Transform.Position = row.Start + new Vector3(0f, 8f, 0f);
         startCam.AddComponent(new CameraView { FieldOfView = 55f, Depth = 5f });
+        var shot = new MissionStartShot { player = rig.Player.Transform, body = rig.Player.GetComponent<CharacterModel>() };
+        shot.hud.AddRange(screens);
+        shot.unblocking.Add(rig.Pivot.Transform);
+        startCam.AddComponent(shot);
         startCam.SetActive(false);
 
         scene.Create("Mission Start").AddComponent(new EndMission

@@ -47,6 +47,9 @@ public sealed class CharacterModel : Component
     /// <summary>Swing of the limbs in degrees at a walk.</summary>
     public float swing = 32f;
 
+    /// <summary>True while another camera looks at the player (a mission's opening shot): the body shows in first person too.</summary>
+    public bool seenFromOutside;
+
     private float _phase;
     private float _crouchBlend;
     private float _proneBlend;
@@ -58,7 +61,7 @@ public sealed class CharacterModel : Component
     protected override void OnLateFrame()
     {
         float now = (float)Time.ScaledTime;
-        bool third = mouseLook != null && mouseLook.thirdPerson;
+        bool third = (mouseLook != null && mouseLook.thirdPerson) || seenFromOutside;
         if (body != null && body.IsActiveSelf != third)
         {
             body.SetActive(third);
