@@ -19,6 +19,29 @@ namespace Content.Tests.Kit;
 public sealed class GearRangeRunTests(ITestOutputHelper output)
 {
     [Fact]
+    public void The_wheel_reaches_the_knife_beside_the_guns_and_only_the_drawn_knife_reads_the_controls()
+    {
+        var run = new RangeRun();
+        WeaponSet set = run.World.FindComponent<WeaponSet>()!;
+        Weapon knifeSlot = set.weapons.Single(w => w.meleeOnly);
+        Assert.Equal(0, set.currentWeapon);
+        Assert.False(knifeSlot.Owner.IsActiveSelf);
+
+        // One notch back from the first gun goes round to the last slot: the knife.
+        run.Script.Scroll(1);
+        run.Frames(2);
+        Assert.Same(knifeSlot, set.Current);
+        Assert.True(knifeSlot.Owner.IsActiveInHierarchy);
+        Assert.False(run.Player.GetComponent<WeaponSelector>()!.reticle!.IsActiveSelf);
+
+        run.Script.Scroll(-1);
+        run.Frames(2);
+        Assert.Equal(0, set.currentWeapon);
+        Assert.False(knifeSlot.Owner.IsActiveSelf);
+        Assert.True(run.Player.GetComponent<WeaponSelector>()!.reticle!.IsActiveSelf);
+    }
+
+    [Fact]
     public void Knife_grenade_and_ladder_do_their_work_in_the_firing_range()
     {
         var run = new RangeRun();
