@@ -1,8 +1,5 @@
 using System.Diagnostics;
-using System.Numerics;
 using Content.Bot;
-using Content.Levels;
-using Content.Mission;
 using Desktop.Ads;
 using Desktop.Audio;
 using Desktop.Platform;
@@ -12,11 +9,9 @@ using Engine.Audio;
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Input;
-using Engine.Navigation;
 using Engine.Platform;
 using Engine.Rendering;
 using Engine.Scenes;
-using Engine.Storage;
 using Game.Platform.Ads;
 using Game.State;
 using Raylib_cs;
@@ -28,7 +23,7 @@ namespace Desktop.App;
 /// headless on a fixed step. The same world and the same systems run either way; the window only adds a renderer,
 /// a clock and a real input source.
 /// </summary>
-public sealed class GameApp : IDisposable
+public sealed partial class GameApp : IDisposable
 {
     /// <summary>The app's name in its log lines (the window takes the title of the game it runs).</summary>
     public const string Title = "Mission Shooter";
@@ -151,113 +146,6 @@ public sealed class GameApp : IDisposable
         }
 
         _folderLock.Dispose();
-    }
-
-    private string BuildWorld(AppOptions options, SceneProfile profile)
-    {
-        World.DataFolder = options.DataDir;
-        PreferencesPath = Path.Combine(options.DataDir, "prefs.db");
-        World.Preferences = StoredPreferences.Open(PreferencesPath, Log);
-        Game.Settings.SystemCompatability.RestoreChosenLevel(World.Preferences, Platform);
-
-        // Spatial sounds are heard from the camera the player looks through unless the scene places a listener.
-        World.Audio().ListenerFallback = () => World.Rendering().ActiveCamera?.Transform;
-
-        // Level geometry carries navigation markers; each scene load rebakes the mesh the agents walk on.
-        SceneNavigationBaker.Attach(World);
-
-        if (options.Ads is FullScreenChoice choice)
-        {
-            // Asked for on the command line: the script answers every ad the same way, in a window too.
-            AdScreen.For(World).Viewer = new ScriptedAdViewer(choice);
-        }
-        else if (options.Headless || options.Bot != null)
-        {
-            // Nobody is at the screen (or the bot has the controls): a script watches ads to the end and gives
-            // consent, as a patient player would.
-            AdScreen.For(World).Viewer = new ScriptedAdViewer();
-        }
-
-        if (options.Bot is BotPlayStyle style)
-        {
-            // Installed before the first scene loads, so the bot joins the first mission scene that becomes active.
-            BotInstaller = MissionBotInstaller.Attach(World, quitWhenOver: options.Headless, style);
-        }
-
-        ConnectInput(null);
-        World.Scenes.Profile = profile;
-        string start;
-        string where;
-        if (options.Level is int level)
-        {
-            // Straight into a mission, stored and loaded the way the menu starts one.
-            ChapterLoader.Play(World, level);
-            start = LevelTable.EnvironmentOf(level);
-            where = $"starting level {level} in scene '{start}'";
-        }
-        else
-        {
-            start = options.Scene ?? profile.NameAt(0);
-            World.Scenes.Load(start);
-            where = $"starting in scene '{start}'";
-        }
-
-        string seed = options.Seed is int n ? $", seed {n}" : string.Empty;
-        string line = $"{_title}: data in {options.DataDir}, {where}{(options.Headless ? ", headless" : string.Empty)}{seed}.";
-        Log.Info(line);
-        if (_console.MinimumLevel > LogLevel.Info)
-        {
-            // The player's console shows warnings and errors, and this line, so a run always says what it does.
-            ConsoleLogSink.Show(LogLevel.Info, line);
-        }
-
-        return start;
-    }
-
-    /// <summary>The world's input: the bot's or the window's, with the input script played over it and the recorder on top.</summary>
-    private void ConnectInput(IInputSource? device)
-    {
-        IInputSource? source = BotInstaller?.Script ?? device;
-        if (_scriptPlayer != null)
-        {
-            _scriptPlayer.Inner = source;
-            source = _scriptPlayer;
-        }
-
-        if (_recorder != null)
-        {
-            _recorder.Inner = source;
-            source = _recorder;
-        }
-
-        Input.Source = source;
-    }
-
-    private Vector2 ScreenSize() => new(Platform.ScreenWidth, Platform.ScreenHeight);
-
-    private FileLogSink? OpenFileLog(string path)
-    {
-        try
-        {
-            return new FileLogSink(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            _error.WriteLine($"[Warning] The log file {path} cannot be written ({e.Message}); the game goes on without it.");
-            return null;
-        }
-    }
-
-    private static StreamWriter OpenRecording(string path)
-    {
-        try
-        {
-            return new StreamWriter(path, append: false, new System.Text.UTF8Encoding(encoderShouldEmitUTF8Identifier: false));
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            throw new AppStartException($"Cannot write the input recording to {path}: {e.Message}", e);
-        }
     }
 
     private int RunHeadless()
