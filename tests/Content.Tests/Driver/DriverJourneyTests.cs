@@ -51,6 +51,29 @@ public sealed class DriverJourneyTests
     }
 
     [Fact]
+    public void The_shops_video_pays_its_coins_once_watched_and_a_car_too_dear_offers_one()
+    {
+        using var run = new DriverRun();
+        StoredPreferences prefs = run.App.World.Preferences;
+        run.ToMenu();
+        run.Player.Click("Shop Button");
+        run.Player.Frames(30);
+        run.Player.Click("Watch Button", "Small Offer");
+        run.Player.WaitFor(() => prefs.GetInt(PrefKeys.TotalCoins) == 500, 30, "the video's coins");
+        run.Player.WaitForAdsToClear();
+        run.Player.Click("Card/Close", "Shop Panel");
+
+        run.Player.Click("Drive Button");
+        run.Player.Click("Previous Car");
+        run.Player.Click("Buy Car 3");
+        Assert.True(run.App.World.Find("Not Enough Coins")?.IsActiveInHierarchy);
+        Assert.Equal((500, 0), (prefs.GetInt(PrefKeys.TotalCoins), prefs.GetInt(PrefKeys.Car3)));
+        run.Player.Click("Card/Watch Button", "Not Enough Coins");
+        run.Player.WaitFor(() => prefs.GetInt(PrefKeys.TotalCoins) == 1500, 30, "the panel's video coins");
+        run.Player.WaitFor(() => !(run.App.World.Find("Not Enough Coins")?.IsActiveInHierarchy ?? false), 5, "the panel to close");
+    }
+
+    [Fact]
     public void A_parking_level_plays_behind_the_counting_bar()
     {
         using var run = new DriverRun(scene: DriverMenuScene.Name);

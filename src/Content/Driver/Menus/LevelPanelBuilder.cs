@@ -38,11 +38,13 @@ internal static class LevelPanelBuilder
 
         bool night = ctx.World.Preferences.GetInt(PrefKeys.NightMode) == 3;
         UiToggle toggle = UiFactory.Toggle(screen, "Night Mode", "NIGHT", night, Color.White);
-        toggle.Rect.Place(new Vector2(1, 1), new Vector2(260, 64), new Vector2(-560, -90), new Vector2(0.5f, 0.5f));
+        toggle.Rect.Place(new Vector2(1, 1), new Vector2(260, 64), new Vector2(-660, -90), new Vector2(0.5f, 0.5f));
         UiImage moon = UiFactory.Image(toggle.Owner, "Moon", DriverPictures.Night, DriverStyle.Gold);
         moon.Rect.Place(new Vector2(1, 0.5f), new Vector2(56, 56), new Vector2(-10, 0), new Vector2(1, 0.5f));
         moon.RaycastTarget = false;
         toggle.Owner.AddComponent<Button_Sound>();
+        toggle.Owner.Transform.Find("Background")!.Owner.GetComponent<UiImage>()!.Color = DriverStyle.PanelLight;
+        toggle.Owner.Transform.Find("Background/Checkmark")!.Owner.GetComponent<UiImage>()!.Color = DriverStyle.Gold;
 
         bool parking = press == Press.Parking;
         int count = parking ? LevelCatalogue.ParkingCount : LevelCatalogue.NormalCount;
@@ -116,15 +118,18 @@ internal static class LevelPanelBuilder
         DriverStyle.Label(button.Owner, "Number", (id + 1).ToString(CultureInfo.InvariantCulture), (int)(size.Y * 0.5f)).Rect.Stretch(0, size.Y * 0.22f, 0, 4);
         DriverStyle.Label(button.Owner, "Caption", parking ? "PARKING" : "LEVEL", 22, TextAlignment.MiddleCenter, DriverStyle.Muted).Rect.Place(new Vector2(0.5f, 0), new Vector2(size.X, 34), new Vector2(0, 22));
 
-        UiImage shade = UiFactory.Panel(button.Owner, "Lock", DriverStyle.LockShade, BuiltInPictures.RoundedLarge);
+        UiImage shade = UiFactory.Panel(button.Owner, "Lock", Color.FromHex("#0A101A"), BuiltInPictures.RoundedLarge);
         shade.RaycastTarget = false;
+        UiText small = DriverStyle.Label(shade.Owner, "Number", (id + 1).ToString(CultureInfo.InvariantCulture), 26, TextAlignment.UpperLeft, DriverStyle.Muted);
+        small.Rect.Stretch(14, 0, 0, 8);
         UiImage padlock = UiFactory.Image(shade.Owner, "Padlock", BuiltInPictures.Lock, Color.White);
-        padlock.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(size.Y * 0.42f, size.Y * 0.42f), new Vector2(0, size.Y * 0.14f));
+        padlock.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(size.Y * 0.36f, size.Y * 0.36f), new Vector2(0, size.Y * 0.14f));
         padlock.RaycastTarget = false;
-        UiImage coin = UiFactory.Image(shade.Owner, "Coin", Content.Pictures.CoinPicture.Name, Color.White);
-        coin.Rect.Place(new Vector2(0.5f, 0), new Vector2(34, 34), new Vector2(-size.X * 0.22f, 26));
+        UiImage coin = Content.Pictures.CoinPicture.Image(shade.Owner, Color.White);
+        coin.Rect.Place(new Vector2(0.5f, 0), new Vector2(34, 34), new Vector2(-size.X * 0.2f, 24), new Vector2(0.5f, 0));
         coin.RaycastTarget = false;
-        DriverStyle.Label(shade.Owner, "Price", price.ToString("N0", CultureInfo.InvariantCulture), 30, TextAlignment.MiddleLeft, DriverStyle.Gold).Rect.Place(new Vector2(0.5f, 0), new Vector2(size.X * 0.5f, 40), new Vector2(size.X * 0.06f, 26));
+        UiText cost = DriverStyle.Label(shade.Owner, "Price", price.ToString("N0", CultureInfo.InvariantCulture), 30, TextAlignment.MiddleLeft, DriverStyle.Gold);
+        cost.Rect.Place(new Vector2(0.5f, 0), new Vector2(size.X * 0.55f, 40), new Vector2((-size.X * 0.2f) + 24, 21), new Vector2(0, 0));
         return (button, shade.Owner);
     }
 }

@@ -78,9 +78,9 @@ internal static class PanelsBuilder
     {
         UiImage offer = DriverStyle.Card(card.Owner, name, new Vector2(0.5f, 0.5f), new Vector2(500, 330), new Vector2((index - 0.5f) * 540, -70), DriverStyle.PanelLight);
         UiImage coin = UiFactory.Image(offer.Owner, "Coin", Content.Pictures.CoinPicture.Name, Color.White);
-        coin.Rect.Place(new Vector2(0.5f, 1), new Vector2(90, 90), new Vector2(-110, -70));
+        coin.Rect.Place(new Vector2(0.5f, 1), new Vector2(90, 90), new Vector2(-150, -70));
         coin.RaycastTarget = false;
-        DriverStyle.Label(offer.Owner, "Amount", amount, 70, TextAlignment.MiddleLeft, DriverStyle.Gold).Rect.Place(new Vector2(0.5f, 1), new Vector2(260, 90), new Vector2(50, -70));
+        DriverStyle.Label(offer.Owner, "Amount", amount, 70, TextAlignment.MiddleLeft, DriverStyle.Gold).Rect.Place(new Vector2(0.5f, 1), new Vector2(260, 90), new Vector2(-95, -70), new Vector2(0, 1));
         DriverStyle.Label(offer.Owner, "Caption", caption, 28, TextAlignment.MiddleCenter, DriverStyle.Muted).Rect.Place(new Vector2(0.5f, 1), new Vector2(440, 40), new Vector2(0, -150));
         UiButton watch = DriverStyle.BigButton(offer.Owner, "Watch Button", "WATCH", DriverStyle.Go, new Vector2(0.5f, 0), new Vector2(320, 110), new Vector2(0, 30), BuiltInPictures.Video, 44);
         FreeCoins.Offer(ctx, watch, coins);
