@@ -52,7 +52,8 @@ public sealed class SoundBuilder
         for (int i = 0; i < count; i++)
         {
             double t = (double)i / SampleRate;
-            double hz = tone.FromHz * Math.Pow(ratio, count > 1 ? i / (double)(count - 1) : 0);
+            // A steady note skips the sweep: one to any power is exactly one.
+            double hz = ratio == 1 ? tone.FromHz : tone.FromHz * Math.Pow(ratio, count > 1 ? i / (double)(count - 1) : 0);
             if (tone.VibratoHz > 0)
             {
                 hz *= Math.Pow(2, tone.VibratoSemitones * Math.Sin(Math.Tau * tone.VibratoHz * t) / 12);

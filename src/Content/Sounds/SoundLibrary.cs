@@ -4,14 +4,27 @@ namespace Content.Sounds;
 
 /// <summary>
 /// The game's sounds, synthesised in code on first use and kept for the rest of the run. Each recipe has its own
-/// noise seed, so a clip is identical every time it is made. Safe to use from several threads.
+/// noise seed, so a clip is identical every time it is made, on whichever thread. Safe to use from several threads:
+/// a clip asked for while it is being made is waited for, and only that one. <see cref="StartWarmUp"/> makes them
+/// all on worker threads ahead of need, so loading a scene finds its sounds ready.
 /// </summary>
 public sealed class SoundLibrary
 {
     private static readonly int Count = Enum.GetValues<SoundId>().Length;
 
-    private readonly SoundClip?[] _clips = new SoundClip?[Count];
-    private readonly object _gate = new();
+    private readonly Lazy<SoundClip>[] _clips;
+    private Task? _warmUp;
+
+    /// <summary>Makes an empty library; clips are made as they are first asked for.</summary>
+    public SoundLibrary()
+    {
+        _clips = new Lazy<SoundClip>[Count];
+        for (int i = 0; i < Count; i++)
+        {
+            var id = (SoundId)i;
+            _clips[i] = new Lazy<SoundClip>(() => Build(id), LazyThreadSafetyMode.ExecutionAndPublication);
+        }
+    }
 
     /// <summary>The library the game's scenes share.</summary>
     public static SoundLibrary Shared { get; } = new();
@@ -72,15 +85,29 @@ public sealed class SoundLibrary
             throw new ArgumentOutOfRangeException(nameof(id), id, "There is no such sound.");
         }
 
-        SoundClip? clip = Volatile.Read(ref _clips[(int)id]);
-        if (clip != null)
-        {
-            return clip;
-        }
+        return _clips[(int)id].Value;
+    }
 
-        lock (_gate)
+    /// <summary>
+    /// Starts making every clip on worker threads, the music first (it takes longest), and returns at once; calling it
+    /// again returns the same task. A clip that fails to build fails again, with the same error, where it is asked for.
+    /// </summary>
+    public Task StartWarmUp()
+    {
+        lock (_clips)
         {
-            return _clips[(int)id] ??= Build(id);
+            return _warmUp ??= Task.Run(() => Parallel.For(0, Count, i =>
+            {
+                SoundId id = i == 0 ? SoundId.MusicLoop : i == (int)SoundId.MusicLoop ? 0 : (SoundId)i;
+                try
+                {
+                    _ = _clips[(int)id].Value;
+                }
+                catch (ArgumentException)
+                {
+                    // Left for the caller who asks for this clip to meet.
+                }
+            }));
         }
     }
 

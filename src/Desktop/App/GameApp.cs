@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Content.Bot;
+using Content.Sounds;
 using Desktop.Ads;
 using Desktop.Audio;
 using Desktop.Platform;
@@ -41,6 +42,7 @@ public sealed partial class GameApp : IDisposable
     private readonly InputScriptPlayer? _scriptPlayer;
     private readonly InputRecorder? _recorder;
     private readonly List<IUiDrawer> _uiDrawers = new();
+    private readonly SceneLoadTimer _loadTimer;
 
     /// <summary>
     /// Builds the world for a run; the start scene is loaded on the first frame. Throws
@@ -93,6 +95,11 @@ public sealed partial class GameApp : IDisposable
                 _recorder = new InputRecorder(OpenRecording(options.RecordPath), null, ScreenSize);
             }
 
+            // The sounds are synthesised and the game's code compiled on worker threads while the world is built and
+            // the first scenes run, so a scene load waits for neither on the main thread.
+            SoundLibrary.Shared.StartWarmUp();
+            CodeWarmUp.Start(Log);
+            _loadTimer = new SceneLoadTimer(World);
             StartScene = BuildWorld(options, profile);
         }
         catch
@@ -158,6 +165,7 @@ public sealed partial class GameApp : IDisposable
             long start = Stopwatch.GetTimestamp();
             World.Step(HeadlessStep);
             timings.Record(start, Stopwatch.GetTimestamp());
+            _loadTimer.FrameEnded();
         }
 
         _output.WriteLine(ClosingLine.Headless(timings, WorldStateHash.Compute(World, PrefKeys.WallClockKeys)));
@@ -295,6 +303,7 @@ public sealed partial class GameApp : IDisposable
             window.Apply();
             double dt = Raylib.GetFrameTime();
             World.Step(dt);
+            _loadTimer.FrameEnded();
             frames++;
             elapsed += dt;
         }

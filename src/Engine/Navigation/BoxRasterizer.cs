@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Engine.Navigation;
 
@@ -12,6 +13,7 @@ internal static class BoxRasterizer
     private const float InsideTolerance = 1e-5f;
     private const float EdgeInset = 1e-3f;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Rasterize(SolidHeightfield field, in NavBox box, bool walkableSurface, float minFloorNormalY)
     {
         Quaternion rotation = Quaternion.Normalize(box.Rotation);
@@ -93,6 +95,7 @@ internal static class BoxRasterizer
     /// Where the vertical line through <paramref name="point"/> enters and leaves the box, and which box axis the top
     /// face is normal to.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static bool VerticalExtent(
         Vector3 center, ReadOnlySpan<Vector3> axes, Vector3 half, Vector2 point,
         out float bottom, out float top, out int topAxis)

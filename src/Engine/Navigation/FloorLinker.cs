@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Engine.Navigation;
 
 /// <summary>Links each floor to the floor of each side neighbour that the agent can step to.</summary>
@@ -7,6 +9,7 @@ internal static class FloorLinker
     /// A neighbour floor is reachable when its height differs from what the two floors' slopes predict by at most a
     /// step, and the agent fits under both ceilings at once. Where several floors qualify the closest in height wins.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void LinkSides(NavGrid grid, float maxStep, float agentHeight)
     {
         NavGridLayout layout = grid.Layout;

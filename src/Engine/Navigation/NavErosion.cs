@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Engine.Navigation;
 
 /// <summary>
@@ -10,6 +12,7 @@ internal static class NavErosion
 {
     private const int Far = 1 << 14;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static bool[] KeptAfterErosion(NavGrid grid, float radiusInCells)
     {
         int count = grid.SpanCount;
@@ -67,6 +70,7 @@ internal static class NavErosion
         return keep;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Relax(NavGrid grid, int cell, int[] offsetX, int[] offsetZ, ReadOnlySpan<int> directions)
     {
         for (int s = grid.CellStart[cell]; s < grid.CellStart[cell + 1]; s++)

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Engine.Navigation;
 
 /// <summary>
@@ -74,6 +76,7 @@ internal sealed class NavGrid
             + GradZ[span] * (z - Layout.CellCenterZ(SpanZ[span]));
 
     /// <summary>Fills the diagonal links: a diagonal exists where both ways round its corner lead to the same span.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void LinkDiagonals()
     {
         int[] links = Links;
@@ -103,6 +106,7 @@ internal sealed class NavGrid
     }
 
     /// <summary>Numbers the connected groups of spans and records their extents; returns how many there are.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public int NumberIslands()
     {
         Array.Fill(Island, -1);

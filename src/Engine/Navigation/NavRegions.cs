@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Engine.Navigation;
 
 /// <summary>
@@ -25,6 +27,7 @@ internal sealed class NavRegions
     public int Count => PortalStart.Length - 1;
 
     /// <summary>Groups the spans into rectangles of at most <paramref name="maxSide"/> cells a side.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static NavRegions Build(NavGrid grid, int maxSide)
     {
         int[] region = new int[grid.SpanCount];
@@ -108,6 +111,7 @@ internal sealed class NavRegions
         return true;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void AddPortals(
         NavGrid grid, int[] region, int id, (int X, int Z, int Width, int Height) rect, List<NavPortal> portals)
     {

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Engine.Navigation;
 
 /// <summary>
@@ -68,6 +70,7 @@ public static class NavigationMeshBuilder
         return NavGridLayout.Covering(minX, minZ, maxX, maxZ, cellSize);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static NavGrid Compact(NavGrid open, bool[] keep)
     {
         NavGridLayout layout = open.Layout;

@@ -1,8 +1,11 @@
+using System.Runtime.CompilerServices;
+
 namespace Engine.Navigation;
 
 /// <summary>Turns solid spans into the floors an agent can stand on: walkable tops with enough free height above.</summary>
 internal static class OpenFloors
 {
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static NavGrid Extract(SolidHeightfield solids, float agentHeight)
     {
         NavGridLayout layout = solids.Layout;

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Engine.Navigation;
 
 /// <summary>
@@ -52,6 +54,7 @@ internal sealed class SolidHeightfield
     public SpanArea Area(int span) => _area[span];
 
     /// <summary>Adds a solid from <paramref name="bottom"/> to <paramref name="top"/>, merging it into what is there.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Add(int cell, float bottom, float top, SpanArea area, float gradX, float gradZ)
     {
         int previous = -1;

@@ -39,6 +39,9 @@ public sealed class SceneLoader
     /// <summary>Raised after a scene has been activated and its objects have had their created callbacks.</summary>
     public event Action<Scene>? SceneActivated;
 
+    /// <summary>Raised when a load of the named scene is asked for (it is applied later); lets a host time scene switches.</summary>
+    public event Action<string>? LoadRequested;
+
     /// <summary>Raised after a scene has been unloaded.</summary>
     public event Action<Scene>? SceneUnloaded;
 
@@ -56,6 +59,7 @@ public sealed class SceneLoader
         }
 
         _pendingLoads.Add((index, mode));
+        LoadRequested?.Invoke(name);
     }
 
     /// <summary>Loads a scene by build index at the start of the next frame.</summary>
@@ -68,6 +72,7 @@ public sealed class SceneLoader
         }
 
         _pendingLoads.Add((buildIndex, mode));
+        LoadRequested?.Invoke(Profile.NameAt(buildIndex));
     }
 
     /// <summary>Starts loading a scene in the background; null (with an error line) for an unknown name.</summary>

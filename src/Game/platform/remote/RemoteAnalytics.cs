@@ -51,8 +51,8 @@ public sealed class RemoteAnalytics : IAnalyticsBackend
     public static string FormatLine(DateTimeOffset time, string name, string session, string? source)
     {
         string stamp = time.UtcDateTime.ToString("yyyy-MM-dd'T'HH:mm:ss.fff'Z'", CultureInfo.InvariantCulture);
-        string from = source == null ? string.Empty : ",\"source\":" + JsonSerializer.Serialize(source);
-        return "{\"t\":\"" + stamp + "\",\"event\":" + JsonSerializer.Serialize(name) + ",\"session\":\"" + session + "\"" + from + "}\n";
+        string from = source == null ? string.Empty : ",\"source\":" + JsonString(source);
+        return "{\"t\":\"" + stamp + "\",\"event\":" + JsonString(name) + ",\"session\":\"" + session + "\"" + from + "}\n";
     }
 
     private void Append(string name, string? source)
@@ -83,5 +83,23 @@ public sealed class RemoteAnalytics : IAnalyticsBackend
                 _log.Error($"Analytics event '{name}' could not be written to '{FilePath}': {e.Message}");
             }
         }
+    }
+
+    /// <summary>
+    /// A text as a JSON string, escaped as the serializer's default encoder would. Event names are fixed texts and
+    /// numbers, which need no escaping; only others go through the encoder, whose first use is slow enough to be seen
+    /// in the frame that starts a mission.
+    /// </summary>
+    private static string JsonString(string text)
+    {
+        foreach (char c in text)
+        {
+            if (!char.IsAsciiLetterOrDigit(c) && c != '_' && c != '-' && c != '.')
+            {
+                return "\"" + JsonEncodedText.Encode(text).ToString() + "\"";
+            }
+        }
+
+        return "\"" + text + "\"";
     }
 }
