@@ -15,5 +15,6 @@ public static class TimingHarnesses
         ["nav-latency"] = NavigationLatencyHarness.Run,
         ["npc-stress"] = NpcStressHarness.Run,
         ["ray-timing"] = Physics.RayTimingHarness.Run,
+        ["mission-load"] = Loading.MissionLoadHarness.Run,
     };
 }
