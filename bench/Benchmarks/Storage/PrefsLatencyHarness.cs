@@ -7,7 +7,8 @@ namespace Benchmarks.Storage;
 
 /// <summary>
 /// Times every single committed write as the caller sees it, to get the percentiles BenchmarkDotNet averages away.
-/// Usage: <c>prefs-latency [writes per run = 20000] [runs = 5]</c>. Goal: p99 of one write at most 100 µs.
+/// Usage: <c>prefs-latency [writes per run = 20000] [runs = 5]</c>. Goals: p99 of one write at most 100 µs, p99.9 at most
+/// 1 ms (no write waits for a checkpoint of the log).
 /// </summary>
 public static class PrefsLatencyHarness
 {

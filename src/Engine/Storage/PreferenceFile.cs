@@ -109,11 +109,9 @@ internal sealed partial class PreferenceFile : IDisposable
             Execute(connection, "PRAGMA synchronous = NORMAL;");
 
             // Checkpoints run on the checkpointer's own connection; one on this connection would land inside
-            // whichever write of the game happened to fill the log.
+            // whichever write of the game happened to fill the log. The log keeps its length when it starts again
+            // (no size limit): cutting it back and growing it anew cost writes milliseconds while a checkpoint syncs.
             Execute(connection, "PRAGMA wal_autocheckpoint = 0;");
-
-            // A log that grew in a burst of writes is cut back when it starts again, so it does not keep the space.
-            Execute(connection, "PRAGMA journal_size_limit = 4194304;");
 
             if (fresh)
             {

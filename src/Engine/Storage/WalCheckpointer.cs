@@ -14,6 +14,9 @@ internal sealed class WalCheckpointer : IDisposable
     /// <summary>Log length in frames (pages) past which the writer restarts the log on its next write.</summary>
     public const int RestartFrames = 8192;
 
+    // A pause of the writer this long is taken as the end of a burst of writes.
+    private const int CatchUpMilliseconds = 5;
+
     private readonly string _connectionString;
     private readonly Log _log;
     private readonly AutoResetEvent _due = new(false);
@@ -54,13 +57,18 @@ internal sealed class WalCheckpointer : IDisposable
         SqliteConnection? connection = null;
         try
         {
+            bool caughtUp = true;
             while (true)
             {
-                _due.WaitOne();
+                // After a checkpoint the writer may have gone on; once it pauses, one more catches the log up, so the
+                // next write starts the log again from its beginning.
+                bool nudged = _due.WaitOne(caughtUp ? Timeout.Infinite : CatchUpMilliseconds);
                 if (_stopping)
                 {
                     return;
                 }
+
+                caughtUp = !nudged;
 
                 try
                 {

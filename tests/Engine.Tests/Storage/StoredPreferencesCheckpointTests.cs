@@ -13,10 +13,15 @@ public sealed class StoredPreferencesCheckpointTests
         var sink = new MemoryLogSink();
         using (var prefs = StoredPreferences.Open(path, new Log(sink)))
         {
+            // Bursts of writes with short pauses, as a game makes them (a menu press, a mission's end).
             for (int i = 0; i < 20_000; i++)
             {
                 prefs.SetInt("TotalCoins", i);
                 prefs.SetString("Key" + (i % 50), "value " + i);
+                if (i % 1000 == 999)
+                {
+                    Thread.Sleep(20);
+                }
             }
 
             // Every write adds a page or two to the log; without checkpoints it would pass 150 MB here.
