@@ -13,7 +13,6 @@ internal sealed class ModelBuilder
     public static readonly Color Chrome = Color.FromHex("#B9BEC6");
     public static readonly Color HeadLamp = Color.FromHex("#FFF6D8");
     public static readonly Color TailLamp = Color.FromHex("#E0141B");
-    public static readonly Color Indicator = Color.FromHex("#FF9A1A");
 
     private const float PlateWidth = 0.52f;
     private const float PlateHeight = 0.12f;

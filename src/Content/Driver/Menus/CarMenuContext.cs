@@ -53,9 +53,6 @@ internal sealed class CarMenuContext
     /// <summary>The plates laid over the cars.</summary>
     public NumberPlateOverlay Plates { get; set; } = null!;
 
-    /// <summary>Coin labels to refresh after a purchase or a reward.</summary>
-    public List<UiText> CoinLabels { get; } = new();
-
     public SceneObject MainScreen { get; set; } = null!;
 
     public SceneObject Carousel { get; set; } = null!;

@@ -3,7 +3,7 @@ using Color = Engine.Rendering.Color;
 
 namespace Content.Driver.Menus;
 
-/// <summary>City Driver's own icons: the steering wheel, a chequered flag, the radar, the parking sign, the garage's wrench and spanner, a siren and a speaker.</summary>
+/// <summary>City Driver's own icons: the steering wheel, a chequered flag, the radar, the parking sign, the garage's wrench, paint roller and plate, a siren, the moon and a road.</summary>
 internal static class DriverPictures
 {
     public const string Wheel = "driver.wheel";
@@ -15,7 +15,6 @@ internal static class DriverPictures
     public const string Paint = "driver.paint";
     public const string Plate = "driver.plate";
     public const string Night = "driver.night";
-    public const string Sparkle = "driver.sparkle";
     public const string Road = "driver.road";
 
     /// <summary>Registers the icons once per process.</summary>
@@ -101,10 +100,6 @@ internal static class DriverPictures
                 PictureShape.Disc(0.46f, 0.5f, 0.34f, white),
                 PictureShape.Disc(0.62f, 0.38f, 0.3f, white).Cutting(),
                 PictureShape.Disc(0.78f, 0.7f, 0.05f, white),
-            }));
-            registry.Register(PictureDefinition.FromShapes(Sparkle, new[]
-            {
-                PictureShape.Polygon(white, new(0.5f, 0.04f), new(0.6f, 0.4f), new(0.96f, 0.5f), new(0.6f, 0.6f), new(0.5f, 0.96f), new(0.4f, 0.6f), new(0.04f, 0.5f), new(0.4f, 0.4f)),
             }));
             registry.Register(PictureDefinition.FromShapes(Road, new[]
             {

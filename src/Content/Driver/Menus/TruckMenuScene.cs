@@ -3,6 +3,8 @@ using System.Numerics;
 using Content.Driver.Cars;
 using Content.Scenes;
 using Content.Scenes.Menu;
+using Content.Sounds;
+using Engine.Audio;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.Scenes;
@@ -100,6 +102,8 @@ public static class TruckMenuScene
         camera.Transform.Position = new Vector3(-8.5f, 3.2f, 9.5f);
         camera.Transform.LookAt(new Vector3(0f, 1.4f, 0f));
         camera.AddComponent(new CameraView { FieldOfView = 55f, ClearColor = Color.FromHex("#8DB7D9") });
+        scene.Create(Button_Sound.SoundObject).AddComponent(new SoundSource { Clip = SoundLibrary.Shared.UiClick, Volume = 0.8f });
+        scene.Create("Menu Music").AddComponent(new SoundSource { Clip = SoundLibrary.Shared.MusicLoop, Loop = true, PlayOnEnable = true, Volume = 0.6f });
         SceneObject sun = scene.Create("Sun");
         sun.Transform.EulerAngles = new Vector3(50f, -35f, 0f);
         sun.AddComponent(new DirectionalLight { Intensity = 1.05f });
