@@ -107,16 +107,6 @@ public sealed class ValueHistogram
         return Max;
     }
 
-    /// <summary>Forgets every value.</summary>
-    public void Clear()
-    {
-        Array.Clear(_buckets);
-        _zeros = 0;
-        _sum = 0;
-        Count = 0;
-        Min = Max = 0;
-    }
-
     private int BucketOf(double value)
     {
         double index = Math.Log(value / _smallest) / _logGrowth;

@@ -35,9 +35,6 @@ public sealed class InputScriptPlayer : IInputSourceLayer
     /// <summary>Frames read so far; the next read is this frame of the script.</summary>
     public int Frame { get; private set; }
 
-    /// <summary>True once every event of the script was played.</summary>
-    public bool IsFinished => _next >= _events.Count;
-
     /// <inheritdoc />
     public void Read(RawInput frame)
     {
