@@ -25,11 +25,23 @@ public abstract class Component
 
     internal List<ScheduledCalls.Entry>? ScheduledEntries;
 
+    private SceneObject _owner = null!;
+    private Transform _transform = null!;
+
     /// <summary>The object this component is attached to; set once when it is added.</summary>
-    public SceneObject Owner { get; internal set; } = null!;
+    public SceneObject Owner
+    {
+        get => _owner;
+        internal set
+        {
+            _owner = value;
+            _transform = value.Transform;
+        }
+    }
 
     /// <summary>The owner's transform.</summary>
-    public Transform Transform => Owner.Transform;
+    /// <remarks>Kept at hand: components reach for it on every frame, and the owner would be one more fetch from memory.</remarks>
+    public Transform Transform => _transform;
 
     /// <summary>The world the owner lives in; null while the owner is not in a world (being built).</summary>
     public World? WorldOrNull => Owner.World;

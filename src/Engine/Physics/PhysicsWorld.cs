@@ -94,10 +94,9 @@ public sealed partial class PhysicsWorld : IWorldSystem
         {
             TransformColliders moved = _moved[i];
             moved.Transform.MoveQueued = false;
-            List<Collider> colliders = moved.Colliders;
-            for (int j = 0; j < colliders.Count; j++)
+            for (int j = 0; j < moved.Count; j++)
             {
-                EnsureFresh(colliders[j]);
+                EnsureFresh(moved[j]);
             }
         }
 
@@ -177,7 +176,7 @@ public sealed partial class PhysicsWorld : IWorldSystem
         }
 
         c.Group = group;
-        group.Colliders.Add(c);
+        group.Add(c);
         c.ComputeShape(out c.Shape);
         c.WorldBounds = c.Shape.Bounds();
         c.Body = FindBody(c);
@@ -235,8 +234,8 @@ public sealed partial class PhysicsWorld : IWorldSystem
         c.Physics = null;
         if (c.Group != null)
         {
-            c.Group.Colliders.Remove(c);
-            if (c.Group.Colliders.Count == 0)
+            c.Group.Remove(c);
+            if (c.Group.Count == 0)
             {
                 // A queued entry stays until the next sync, which finds nothing to do for it.
                 c.Transform.MoveListener = null;

@@ -18,13 +18,41 @@ internal sealed class TransformColliders : ITransformMoveListener
 
     public Transform Transform { get; }
 
-    public List<Collider> Colliders { get; } = new(1);
+    // Most objects carry one collider; an array in the object itself saves the syncs a fetch from memory per move.
+    private Collider[] _colliders = new Collider[1];
+
+    public int Count { get; private set; }
+
+    public Collider this[int index] => _colliders[index];
+
+    public void Add(Collider collider)
+    {
+        if (Count == _colliders.Length)
+        {
+            Array.Resize(ref _colliders, Count * 2);
+        }
+
+        _colliders[Count++] = collider;
+    }
+
+    public void Remove(Collider collider)
+    {
+        int index = Array.IndexOf(_colliders, collider, 0, Count);
+        if (index < 0)
+        {
+            return;
+        }
+
+        Count--;
+        Array.Copy(_colliders, index + 1, _colliders, index, Count - index);
+        _colliders[Count] = null!;
+    }
 
     public void TransformMoved(Transform transform)
     {
-        for (int i = 0; i < Colliders.Count; i++)
+        for (int i = 0; i < Count; i++)
         {
-            Colliders[i].MaybeMoved = true;
+            _colliders[i].MaybeMoved = true;
         }
 
         _physics.QueueMoved(this);
