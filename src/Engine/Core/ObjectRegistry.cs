@@ -10,6 +10,7 @@ internal sealed class ObjectRegistry
     private readonly Dictionary<string, List<SceneObject>> _byTag = new(StringComparer.Ordinal);
     private readonly Dictionary<Type, List<Component>> _byType = new();
     private readonly Dictionary<Type, Type[]> _assignableTypes = new();
+    private readonly Dictionary<Type, int> _destroyedByType = new();
 
     public int ObjectCount { get; private set; }
 
@@ -92,12 +93,27 @@ internal sealed class ObjectRegistry
         list.Add(c);
     }
 
+    /// <summary>
+    /// Forgets a destroyed component. Look-ups skip destroyed components anyway, so a list keeps them until they make
+    /// up half of it and then drops them all in one ordered pass: a battle where soldiers of forty components die every
+    /// second would otherwise search lists of thousands for each one.
+    /// </summary>
     public void ComponentRemoved(Component c)
     {
-        if (_byType.TryGetValue(c.GetType(), out List<Component>? list))
+        Type type = c.GetType();
+        if (!_byType.TryGetValue(type, out List<Component>? list))
         {
-            list.Remove(c);
+            return;
         }
+
+        int destroyed = _destroyedByType.GetValueOrDefault(type) + 1;
+        if (destroyed >= 16 && destroyed * 2 >= list.Count)
+        {
+            list.RemoveAll(static component => component.State.Destroyed);
+            destroyed = 0;
+        }
+
+        _destroyedByType[type] = destroyed;
     }
 
     public SceneObject? FindByName(string name)
