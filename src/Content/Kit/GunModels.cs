@@ -18,6 +18,14 @@ internal static class GunModels
     private static readonly Color Wood = Color.FromBytes(128, 82, 46);
     private static readonly Color Glass = Color.FromBytes(70, 130, 170);
     private static readonly Color Flash = Color.FromBytes(255, 214, 120);
+    private static readonly Color FlashCore = Color.FromBytes(255, 246, 214);
+    private static readonly Color Dot = Color.FromBytes(255, 40, 40);
+
+    // Heights of each gun's sight line in model units: the top of the pistol's posts and the centre of each red dot.
+    private const float PistolSight = 0.046f;
+    private const float RifleDot = 0.068f;
+    private const float SmgDot = 0.056f;
+    private const float PdrDot = 0.066f;
 
     /// <summary>Scale of the models: built at life size, drawn a little smaller so they do not fill the view.</summary>
     public const float ViewScale = 0.72f;
@@ -25,15 +33,28 @@ internal static class GunModels
     /// <summary>Height of each gun's sight line above its bore, at the drawn scale.</summary>
     public static float SightHeight(GunKind kind) => ViewScale * kind switch
     {
-        GunKind.Pistol => 0.046f,
-        GunKind.Rifle => 0.072f,
+        GunKind.Pistol => PistolSight,
+        GunKind.Rifle => RifleDot,
         GunKind.Shotgun => 0.041f,
-        GunKind.Smg => 0.05f,
-        GunKind.Pdr => 0.07f,
+        GunKind.Smg => SmgDot,
+        GunKind.Pdr => PdrDot,
         _ => 0.075f,
     };
 
-    /// <summary>Builds the model of <paramref name="kind"/> under <paramref name="gun"/>; returns the model root, its muzzle point and its flash.</summary>
+    /// <summary>
+    /// Where each gun sits at the hip, from the shared rest place, and its turn there: long guns further out and lower so
+    /// the stock does not fill the corner, every gun turned a little in so its side reads.
+    /// </summary>
+    public static (Vector3 Offset, Vector3 Angles) Hold(GunKind kind) => kind switch
+    {
+        GunKind.Pistol => (new Vector3(0.02f, 0.01f, 0.06f), new Vector3(2f, -6f, -4f)),
+        GunKind.Rifle => (new Vector3(0.03f, -0.02f, 0.08f), new Vector3(1f, -5f, -5f)),
+        GunKind.Shotgun => (new Vector3(0.03f, -0.02f, 0.08f), new Vector3(1f, -5f, -5f)),
+        GunKind.Sniper => (new Vector3(0.03f, -0.03f, 0.06f), new Vector3(1f, -5f, -5f)),
+        GunKind.Smg => (new Vector3(0.02f, 0f, 0.08f), new Vector3(2f, -6f, -4f)),
+        _ => (new Vector3(0.03f, -0.01f, 0.1f), new Vector3(1f, -6f, -5f)),
+    };
+
     public static (SceneObject Model, Transform Muzzle, ShapeRenderer Flash) Build(SceneObject gun, GunKind kind)
     {
         var model = new SceneObject("Model", gun);
@@ -50,9 +71,13 @@ internal static class GunModels
 
         var muzzle = new SceneObject("Muzzle", model);
         muzzle.Transform.LocalPosition = new Vector3(0f, 0f, muzzleZ);
-        SceneObject flash = Blocks.Part(muzzle, "Flash", PrimitiveShape.Sphere, new Vector3(0f, 0f, 0.04f), new Vector3(kind == GunKind.Pistol ? 0.05f : 0.07f), Flash, emissive: true);
-        Blocks.Part(flash, "Spike H", PrimitiveShape.Box, Vector3.Zero, new Vector3(0.13f, 0.012f, 0.02f), Flash, emissive: true);
-        Blocks.Part(flash, "Spike V", PrimitiveShape.Box, Vector3.Zero, new Vector3(0.012f, 0.13f, 0.02f), Flash, emissive: true);
+
+        // A bright core with a tongue of fire forward and four spikes, large enough to read past the gun's own body.
+        float k = kind == GunKind.Pistol ? 0.75f : 1f;
+        SceneObject flash = Blocks.Part(muzzle, "Flash", PrimitiveShape.Sphere, new Vector3(0f, 0f, 0.05f * k), new Vector3(0.09f * k), FlashCore, emissive: true);
+        Blocks.Part(flash, "Tongue", PrimitiveShape.Sphere, new Vector3(0f, 0f, 0.06f * k), new Vector3(0.06f * k, 0.06f * k, 0.2f * k), Flash, emissive: true);
+        Blocks.Part(flash, "Spike H", PrimitiveShape.Box, Vector3.Zero, new Vector3(0.24f * k, 0.016f, 0.02f), Flash, emissive: true);
+        Blocks.Part(flash, "Spike V", PrimitiveShape.Box, Vector3.Zero, new Vector3(0.016f, 0.24f * k, 0.02f), Flash, emissive: true);
         ShapeRenderer flashRenderer = flash.GetComponent<ShapeRenderer>()!;
         foreach (ShapeRenderer r in Renderers(model))
         {
@@ -67,8 +92,8 @@ internal static class GunModels
         Blocks.Part(m, "Slide", PrimitiveShape.Box, new Vector3(0f, 0.012f, 0.02f), new Vector3(0.042f, 0.045f, 0.2f), Gunmetal);
         Blocks.Part(m, "Frame", PrimitiveShape.Box, new Vector3(0f, -0.02f, 0.03f), new Vector3(0.038f, 0.025f, 0.17f), Polymer);
         Tilted(m, "Grip", new Vector3(0f, -0.085f, -0.045f), new Vector3(0.036f, 0.12f, 0.055f), Polymer, 14f);
-        Blocks.Part(m, "Rear Sight", PrimitiveShape.Box, new Vector3(0f, 0.04f, -0.07f), new Vector3(0.03f, 0.012f, 0.012f), Steel);
-        Blocks.Part(m, "Front Sight", PrimitiveShape.Box, new Vector3(0f, 0.04f, 0.11f), new Vector3(0.008f, 0.012f, 0.01f), Color.FromBytes(230, 120, 40));
+        Notch(m, -0.07f, PistolSight);
+        Blocks.Part(m, "Front Sight", PrimitiveShape.Box, new Vector3(0f, PistolSight - 0.006f, 0.11f), new Vector3(0.005f, 0.012f, 0.01f), Color.FromBytes(230, 120, 40));
         Hand(m, new Vector3(0f, -0.1f, -0.04f));
         return 0.125f;
     }
@@ -82,8 +107,8 @@ internal static class GunModels
         Tilted(m, "Magazine", new Vector3(0f, -0.11f, 0.1f), new Vector3(0.04f, 0.15f, 0.065f), Steel, -12f);
         Tilted(m, "Grip", new Vector3(0f, -0.09f, -0.07f), new Vector3(0.035f, 0.11f, 0.05f), Polymer, 16f);
         Blocks.Part(m, "Rail", PrimitiveShape.Box, new Vector3(0f, 0.04f, 0.05f), new Vector3(0.03f, 0.012f, 0.26f), Steel);
-        Blocks.Part(m, "Rear Sight", PrimitiveShape.Box, new Vector3(0f, 0.058f, -0.06f), new Vector3(0.03f, 0.028f, 0.02f), Steel);
-        Blocks.Part(m, "Front Sight", PrimitiveShape.Box, new Vector3(0f, 0.058f, 0.38f), new Vector3(0.01f, 0.03f, 0.012f), Steel);
+        RedDot(m, 0.046f, 0f, RifleDot);
+        Blocks.Part(m, "Front Sight", PrimitiveShape.Box, new Vector3(0f, 0.05f, 0.38f), new Vector3(0.006f, 0.012f, 0.01f), Steel);
         Hand(m, new Vector3(0f, -0.09f, -0.06f));
         Hand(m, new Vector3(0f, -0.06f, 0.3f));
         return 0.61f;
@@ -124,8 +149,8 @@ internal static class GunModels
         Blocks.Part(m, "Magazine", PrimitiveShape.Box, new Vector3(0f, -0.1f, -0.02f), new Vector3(0.03f, 0.14f, 0.04f), Steel);
         Tilted(m, "Grip", new Vector3(0f, -0.08f, 0.09f), new Vector3(0.032f, 0.1f, 0.045f), Polymer, 10f);
         Blocks.Part(m, "Wire Stock", PrimitiveShape.Box, new Vector3(0f, -0.01f, -0.16f), new Vector3(0.012f, 0.05f, 0.16f), Steel);
-        Blocks.Part(m, "Rear Sight", PrimitiveShape.Box, new Vector3(0f, 0.04f, -0.05f), new Vector3(0.028f, 0.018f, 0.014f), Steel);
-        Blocks.Part(m, "Front Sight", PrimitiveShape.Box, new Vector3(0f, 0.04f, 0.16f), new Vector3(0.008f, 0.018f, 0.01f), Color.FromBytes(230, 120, 40));
+        Blocks.Part(m, "Rail", PrimitiveShape.Box, new Vector3(0f, 0.029f, 0.03f), new Vector3(0.028f, 0.008f, 0.16f), Steel);
+        RedDot(m, 0.033f, 0.02f, SmgDot);
         Hand(m, new Vector3(0f, -0.1f, 0.08f));
         Hand(m, new Vector3(0f, -0.06f, -0.02f));
         return 0.29f;
@@ -139,11 +164,38 @@ internal static class GunModels
         Blocks.Part(m, "Magazine", PrimitiveShape.Box, new Vector3(0f, -0.09f, -0.12f), new Vector3(0.035f, 0.1f, 0.07f), Steel);
         Tilted(m, "Grip", new Vector3(0f, -0.09f, 0.06f), new Vector3(0.034f, 0.1f, 0.048f), Polymer, 12f);
         Blocks.Part(m, "Rail", PrimitiveShape.Box, new Vector3(0f, 0.038f, 0.02f), new Vector3(0.03f, 0.012f, 0.2f), Steel);
-        Blocks.Part(m, "Sight Body", PrimitiveShape.Box, new Vector3(0f, 0.062f, 0.02f), new Vector3(0.036f, 0.034f, 0.05f), Polymer);
-        Blocks.Part(m, "Red Dot", PrimitiveShape.Sphere, new Vector3(0f, 0.07f, 0.046f), new Vector3(0.008f), Color.FromBytes(255, 40, 40), emissive: true);
+        RedDot(m, 0.044f, 0.02f, PdrDot);
         Hand(m, new Vector3(0f, -0.1f, 0.06f));
         Hand(m, new Vector3(0f, -0.06f, 0.2f));
         return 0.34f;
+    }
+
+    // A rear sight of two thin posts with a gap between them, the front post showing through it.
+    private static void Notch(SceneObject m, float z, float top)
+    {
+        foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
+        {
+            Blocks.Part(m, "Rear Post", PrimitiveShape.Box, new Vector3(side * 0.0105f, top - 0.006f, z), new Vector3(0.009f, 0.012f, 0.012f), Steel);
+        }
+    }
+
+    // A reflex sight on a low base: a thin open frame around the sight line and a lit dot on it; nothing solid to look through.
+    private static void RedDot(SceneObject m, float baseY, float z, float dotY)
+    {
+        const float Window = 0.036f;
+        const float Bar = 0.004f;
+        const float Depth = 0.014f;
+        float half = Window * 0.5f;
+        Blocks.Part(m, "Sight Base", PrimitiveShape.Box, new Vector3(0f, baseY + 0.003f, z), new Vector3(0.026f, 0.006f, 0.04f), Polymer);
+        float bottom = dotY - half;
+        Blocks.Part(m, "Sight Sill", PrimitiveShape.Box, new Vector3(0f, bottom - (Bar * 0.5f), z), new Vector3(Window + (2f * Bar), Bar, Depth), Polymer);
+        Blocks.Part(m, "Sight Hood", PrimitiveShape.Box, new Vector3(0f, dotY + half + (Bar * 0.5f), z), new Vector3(Window + (2f * Bar), Bar, Depth), Polymer);
+        foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
+        {
+            Blocks.Part(m, "Sight Post", PrimitiveShape.Box, new Vector3(side * (half + (Bar * 0.5f)), dotY, z), new Vector3(Bar, Window, Depth), Polymer);
+        }
+
+        Blocks.Part(m, "Red Dot", PrimitiveShape.Sphere, new Vector3(0f, dotY, z + (Depth * 0.5f)), new Vector3(0.004f), Dot, emissive: true);
     }
 
     private static void Hand(SceneObject m, Vector3 at)

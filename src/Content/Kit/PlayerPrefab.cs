@@ -78,7 +78,8 @@ public static class PlayerPrefab
         {
             var gun = new SceneObject(row.Kind.ToString(), weaponObj);
             (SceneObject model, Transform muzzle, ShapeRenderer flash) = GunModels.Build(gun, row.Kind);
-            var weapon = new Weapon { viewModel = model, muzzle = muzzle, muzzleFlash = flash, audioSource = gunAudio, sightHeight = GunModels.SightHeight(row.Kind) };
+            (Vector3 holdOffset, Vector3 holdAngles) = GunModels.Hold(row.Kind);
+            var weapon = new Weapon { viewModel = model, muzzle = muzzle, muzzleFlash = flash, audioSource = gunAudio, sightHeight = GunModels.SightHeight(row.Kind), holdOffset = holdOffset, holdAngles = holdAngles };
             row.ApplyTo(weapon, sounds);
             gun.AddComponent(weapon);
             set.weapons.Add(weapon);
@@ -89,7 +90,7 @@ public static class PlayerPrefab
         controller.weaponObj = weaponObj;
         controller.weaponSet = set;
 
-        var bob = new AimAndBob { weaponObject = weaponObj.Transform, input = input, movement = movement, controller = controller, cameraAnimation = animation };
+        var bob = new AimAndBob { weaponObject = weaponObj.Transform, input = input, movement = movement, controller = controller, cameraAnimation = animation, aimPosition = new Vector3(0f, 0f, 0.3f) };
         player.AddComponent(controller);
         player.AddComponent(movement);
         player.AddComponent(bob);

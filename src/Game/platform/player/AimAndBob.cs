@@ -115,6 +115,14 @@ public sealed class AimAndBob : Component
             + (sprintDrop * _sprintBlend)
             + new Vector3((gunSide + (bob.X * 0.012f)) * bobScale, (gunRaise + jumpDip + (bob.Y * 0.014f)) * bobScale, 0f);
         weaponObject.LocalPosition = place;
+
+        // Each gun's own hold at the hip, gone once it is at the eye.
+        if (controller?.weaponSet?.Current is { } gun)
+        {
+            float hip = 1f - SmoothStep(_aimBlend);
+            gun.Transform.LocalPosition = gun.holdOffset * hip;
+            gun.Transform.LocalRotation = Rotations.FromEuler(gun.holdAngles * hip);
+        }
     }
 
     private static float SmoothStep(float t) => t * t * (3f - (2f * t));

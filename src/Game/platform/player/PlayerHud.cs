@@ -181,7 +181,8 @@ public sealed class PlayerHud : Component
         float recoil = mouseLook?.recoil.Y ?? 0f;
         float wanted = baseGap + (spread * gapPerDegree) + (recoil * 6f);
         _gap = Damping.Lerp(_gap, wanted, Time.RealDeltaTime * 14f);
-        bool hide = controller is { dead: true } || (zoomed && gun is { scoped: true }) || movement is { sprintActive: true, moving: true };
+        // Aimed down the sights, the gun's own sight is the reticle.
+        bool hide = controller is { dead: true } || (zoomed && gun is { meleeOnly: false }) || movement is { sprintActive: true, moving: true };
         for (int i = 0; i < crosshair.Length; i++)
         {
             UiImage? stroke = crosshair[i];

@@ -6,7 +6,8 @@ using Engine.Rendering;
 namespace Game.Platform.Weapons;
 
 /// <summary>
-/// The short-lived marks of gunfire: puffs where bullets land, bullet holes on walls and tracer streaks. Every effect
+/// The short-lived marks of gunfire: a spark and a puff of dust where bullets land, bullet holes on walls and tracer
+/// streaks. Every effect
 /// comes from fixed pools built when the component is created and reused oldest first, so firing never allocates.
 /// </summary>
 public sealed class ImpactEffects : Component
@@ -20,6 +21,9 @@ public sealed class ImpactEffects : Component
     /// <inheritdoc cref="puffCount"/>
     public int tracerCount = 12;
 
+    /// <inheritdoc cref="puffCount"/>
+    public int sparkCount = 16;
+
     /// <summary>Lifetimes in seconds.</summary>
     public float puffLifetime = 0.45f;
 
@@ -28,6 +32,9 @@ public sealed class ImpactEffects : Component
 
     /// <inheritdoc cref="puffLifetime"/>
     public float tracerLifetime = 0.05f;
+
+    /// <inheritdoc cref="puffLifetime"/>
+    public float sparkLifetime = 0.06f;
 
     /// <summary>The sound of a bullet striking, played from a few emitters in turn at the impact points.</summary>
     public SoundClip? impactSound;
@@ -40,6 +47,8 @@ public sealed class ImpactEffects : Component
     private Slot[] _puffs = Array.Empty<Slot>();
     private Slot[] _holes = Array.Empty<Slot>();
     private Slot[] _tracers = Array.Empty<Slot>();
+    private Slot[] _sparks = Array.Empty<Slot>();
+    private int _nextSpark;
     private int _nextPuff;
     private int _nextHole;
     private int _nextTracer;
@@ -49,7 +58,7 @@ public sealed class ImpactEffects : Component
     {
         get
         {
-            return Count(_puffs) + Count(_holes) + Count(_tracers);
+            return Count(_puffs) + Count(_holes) + Count(_tracers) + Count(_sparks);
 
             static int Count(Slot[] slots)
             {
@@ -80,12 +89,22 @@ public sealed class ImpactEffects : Component
         {
             SurfaceKind.Flesh => new Color(0.62f, 0.04f, 0.05f, 0.9f),
             SurfaceKind.Metal => new Color(1f, 0.82f, 0.35f, 1f),
-            _ => new Color(0.72f, 0.68f, 0.6f, 0.85f),
+            // Dust darker than the ground it rises from, so it reads on sand and concrete alike.
+            _ => new Color(0.42f, 0.38f, 0.33f, 0.8f),
         };
         puff.Start(point + (n * 0.05f), Quaternion.Identity, tint, now, surface == SurfaceKind.Metal ? 0.18f : puffLifetime);
         puff.Renderer.Emissive = surface == SurfaceKind.Metal;
         puff.Grow = surface == SurfaceKind.Metal ? 0.12f : 0.55f;
         puff.Drift = n * (surface == SurfaceKind.Flesh ? 0.25f : 0.6f);
+        if (_sparks.Length > 0 && surface != SurfaceKind.Flesh)
+        {
+            ref Slot spark = ref _sparks[_nextSpark];
+            _nextSpark = (_nextSpark + 1) % _sparks.Length;
+            spark.Start(point + (n * 0.03f), Quaternion.Identity, new Color(1f, 0.86f, 0.5f), now, sparkLifetime);
+            spark.Grow = 0f;
+            spark.Drift = Vector3.Zero;
+        }
+
         if (impactSound != null && _emitters.Length > 0)
         {
             SoundSource emitter = _emitters[_nextEmitter];
@@ -134,9 +153,10 @@ public sealed class ImpactEffects : Component
     /// <inheritdoc />
     protected override void OnCreated()
     {
-        _puffs = Build("Impact Puff", puffCount, PrimitiveShape.Sphere, new Vector3(0.12f), emissive: false);
+        _puffs = Build("Impact Puff", puffCount, PrimitiveShape.Sphere, new Vector3(0.18f), emissive: false);
         _holes = Build("Bullet Hole", holeCount, PrimitiveShape.Cylinder, new Vector3(0.07f, 0.006f, 0.07f), emissive: false);
         _tracers = Build("Tracer", tracerCount, PrimitiveShape.Box, new Vector3(0.012f, 0.012f, 1f), emissive: true);
+        _sparks = Build("Impact Spark", sparkCount, PrimitiveShape.Sphere, new Vector3(0.07f), emissive: true);
         _emitters = new SoundSource[Math.Max(0, emitterCount)];
         for (int i = 0; i < _emitters.Length; i++)
         {
@@ -152,6 +172,7 @@ public sealed class ImpactEffects : Component
         Animate(_puffs, now, dt, fade: true);
         Animate(_holes, now, dt, fade: false);
         Animate(_tracers, now, dt, fade: false);
+        Animate(_sparks, now, dt, fade: false);
     }
 
     private static void Animate(Slot[] slots, float now, float dt, bool fade)

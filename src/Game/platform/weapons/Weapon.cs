@@ -80,6 +80,15 @@ public sealed class Weapon : Component
     /// <summary>Height of the sight line above the weapon object's origin; aiming lowers the gun by this much to line it up with the eye.</summary>
     public float sightHeight = 0.04f;
 
+    /// <summary>Where this gun sits at the hip, from the shared rest place (metres, view space), and its turn there (degrees); both fade out as the sights come up.</summary>
+    public Vector3 holdOffset;
+
+    /// <inheritdoc cref="holdOffset"/>
+    public Vector3 holdAngles;
+
+    /// <summary>Frames the muzzle flash stays up after a shot: long enough to be seen, short enough to read as a flash.</summary>
+    public int flashFrames = 2;
+
     /// <summary>True when shots make no sound an agent can hear.</summary>
     public bool silenced;
 
@@ -140,7 +149,7 @@ public sealed class Weapon : Component
     private readonly List<RayHit> _hits = new();
     private Vector3 _modelRest;
     private float _kick;
-    private float _flashUntil = -10f;
+    private long _flashUntilFrame;
     private float _lowered;
 
     /// <summary>True when a shot may go off now.</summary>
@@ -196,7 +205,7 @@ public sealed class Weapon : Component
         shotsFired++;
         lastShotTime = now;
         _kick = 1f;
-        _flashUntil = now + 0.05f;
+        _flashUntilFrame = Time.FrameCount + Math.Max(1, flashFrames);
         if (muzzleFlash != null)
         {
             muzzleFlash.Owner.SetActive(true);
@@ -273,7 +282,7 @@ public sealed class Weapon : Component
             reloading = false;
         }
 
-        if (muzzleFlash != null && muzzleFlash.Owner.IsActiveSelf && now >= _flashUntil)
+        if (muzzleFlash != null && muzzleFlash.Owner.IsActiveSelf && Time.FrameCount >= _flashUntilFrame)
         {
             muzzleFlash.Owner.SetActive(false);
         }
