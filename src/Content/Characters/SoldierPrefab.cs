@@ -25,6 +25,10 @@ public static class SoldierPrefab
     /// <summary>Height of the eyes above the feet (the character's position).</summary>
     public const float EyeHeight = 1.6f;
 
+    // Upper arm and forearm are the same length; the torso's place in the upper body.
+    private const float ArmPart = 0.3f;
+    private static readonly Vector3 TorsoAt = new(0f, 0.33f, 0f);
+
     /// <summary>A factory for spawners: each call builds a fresh soldier of the faction.</summary>
     public static Func<SceneObject> Factory(int faction, SoldierSettings? settings = null)
     {
@@ -45,16 +49,16 @@ public static class SoldierPrefab
         var animator = model.AddComponent(new StateMachineAnimator(SoldierMachine.Definition));
         pose.animator = animator;
 
-        // Legs hang from the hips, arms from the shoulders; the pose turns only these pivots.
+        // Legs hang from the hips, arms from the shoulders and bend at the elbows; the pose turns only these pivots.
         SceneObject leftHip = Part(model, "Left Hip", new Vector3(-0.12f, 0.92f, 0f));
         SceneObject rightHip = Part(model, "Right Hip", new Vector3(0.12f, 0.92f, 0f));
-        Limb(leftHip, "Left Leg", new Vector3(0.17f, 0.9f, 0.19f), look.Uniform, damage, 0.6f);
-        Limb(rightHip, "Right Leg", new Vector3(0.17f, 0.9f, 0.19f), look.Uniform, damage, 0.6f);
-        Shape(leftHip, PrimitiveShape.Box, new Vector3(0.19f, 0.14f, 0.28f), new Vector3(0f, -0.86f, 0.04f), SoldierLook.Boots);
-        Shape(rightHip, PrimitiveShape.Box, new Vector3(0.19f, 0.14f, 0.28f), new Vector3(0f, -0.86f, 0.04f), SoldierLook.Boots);
+        SceneObject leftLeg = Limb(leftHip, "Left Leg", new Vector3(0.17f, 0.9f, 0.19f), look.Uniform, damage, 0.6f);
+        SceneObject rightLeg = Limb(rightHip, "Right Leg", new Vector3(0.17f, 0.9f, 0.19f), look.Uniform, damage, 0.6f);
+        Shape(leftLeg, PrimitiveShape.Box, new Vector3(0.19f, 0.14f, 0.28f), new Vector3(0f, -0.41f, 0.04f), SoldierLook.Boots);
+        Shape(rightLeg, PrimitiveShape.Box, new Vector3(0.19f, 0.14f, 0.28f), new Vector3(0f, -0.41f, 0.04f), SoldierLook.Boots);
 
         SceneObject upper = Part(model, "Upper Body", new Vector3(0f, 0.95f, 0f));
-        SceneObject torso = BodyPart(upper, "Torso", new Vector3(0f, 0.33f, 0f), damage, 1f);
+        SceneObject torso = BodyPart(upper, "Torso", TorsoAt, damage, 1f);
         Shape(torso, PrimitiveShape.Box, new Vector3(0.46f, 0.62f, 0.26f), Vector3.Zero, look.Uniform);
         Shape(torso, PrimitiveShape.Box, new Vector3(0.5f, 0.42f, 0.3f), new Vector3(0f, 0.05f, 0f), look.Vest);
         torso.AddComponent(new BoxCollider { Size = new Vector3(0.46f, 0.62f, 0.28f) });
@@ -68,15 +72,20 @@ public static class SoldierPrefab
 
         SceneObject leftShoulder = Part(upper, "Left Shoulder", new Vector3(-0.3f, 0.58f, 0f));
         SceneObject rightShoulder = Part(upper, "Right Shoulder", new Vector3(0.3f, 0.58f, 0f));
-        SceneObject leftArm = Limb(leftShoulder, "Left Arm", new Vector3(0.13f, 0.6f, 0.14f), look.Uniform, damage, 0.6f);
-        Limb(rightShoulder, "Right Arm", new Vector3(0.13f, 0.6f, 0.14f), look.Uniform, damage, 0.6f);
-        Shape(leftArm, PrimitiveShape.Box, new Vector3(0.14f, 0.09f, 0.15f), new Vector3(0f, 0.14f, 0f), look.Band);
+        SceneObject leftArm = Limb(leftShoulder, "Left Arm", new Vector3(0.13f, ArmPart, 0.14f), look.Uniform, damage, 0.6f);
+        SceneObject rightArm = Limb(rightShoulder, "Right Arm", new Vector3(0.13f, ArmPart, 0.14f), look.Uniform, damage, 0.6f);
+        Shape(leftArm, PrimitiveShape.Box, new Vector3(0.14f, 0.09f, 0.15f), new Vector3(0f, 0.08f, 0f), look.Band);
+        SceneObject leftElbow = Forearm(leftArm, "Left", look.Uniform);
+        SceneObject rightElbow = Forearm(rightArm, "Right", look.Uniform);
 
-        // The rifle sits on the chest so the shot leaves from where the body points, whatever the arms do.
-        SceneObject rifle = Part(upper, "Rifle", new Vector3(0.1f, 0.42f, 0.3f));
-        Shape(rifle, PrimitiveShape.Box, new Vector3(0.06f, 0.1f, 0.72f), Vector3.Zero, SoldierLook.Gun);
-        Shape(rifle, PrimitiveShape.Box, new Vector3(0.05f, 0.16f, 0.06f), new Vector3(0f, -0.1f, 0.05f), SoldierLook.Gun);
-        SceneObject muzzle = Part(rifle, "Muzzle", new Vector3(0f, 0.02f, 0.4f));
+        // The rifle rides on the torso: the hands hold it in every stance and it falls with the body.
+        SceneObject rifle = Part(torso, "Rifle", new Vector3(0.07f, 0.3f, 0.3f) - TorsoAt);
+        Shape(rifle, PrimitiveShape.Box, new Vector3(0.06f, 0.09f, 0.5f), new Vector3(0f, 0f, 0.02f), SoldierLook.Gun);
+        Shape(rifle, PrimitiveShape.Box, new Vector3(0.03f, 0.03f, 0.26f), new Vector3(0f, 0.01f, 0.4f), SoldierLook.Gun);
+        Shape(rifle, PrimitiveShape.Box, new Vector3(0.05f, 0.1f, 0.2f), new Vector3(0f, -0.02f, -0.32f), SoldierLook.Gun);
+        Shape(rifle, PrimitiveShape.Box, new Vector3(0.045f, 0.12f, 0.05f), new Vector3(0f, -0.09f, -0.12f), SoldierLook.Gun);
+        Shape(rifle, PrimitiveShape.Box, new Vector3(0.05f, 0.14f, 0.06f), new Vector3(0f, -0.11f, 0.05f), SoldierLook.Gun);
+        SceneObject muzzle = Part(rifle, "Muzzle", new Vector3(0f, 0.01f, 0.55f));
         ShapeRenderer flash = Shape(muzzle, PrimitiveShape.Sphere, new Vector3(0.16f, 0.16f, 0.16f), Vector3.Zero, SoldierLook.Flash);
         flash.Emissive = true;
         flash.CastsShadow = false;
@@ -84,9 +93,23 @@ public static class SoldierPrefab
 
         pose.leftArm = leftShoulder.Transform;
         pose.rightArm = rightShoulder.Transform;
+        pose.leftElbow = leftElbow.Transform;
+        pose.rightElbow = rightElbow.Transform;
         pose.leftLeg = leftHip.Transform;
         pose.rightLeg = rightHip.Transform;
         pose.upperBody = upper.Transform;
+        pose.rifle = rifle.Transform;
+        pose.rifleParentOffset = TorsoAt;
+        pose.damage = damage;
+        pose.upperArmLength = ArmPart;
+        pose.forearmLength = ArmPart;
+
+        var joints = root.AddComponent(new RagdollJoints { character = damage, core = torso.GetComponent<Rigidbody>() });
+        joints.Join(head.GetComponent<Rigidbody>(), torso.GetComponent<Rigidbody>(), new Vector3(0f, -0.13f, 0f), 0f);
+        joints.Join(leftArm.GetComponent<Rigidbody>(), torso.GetComponent<Rigidbody>(), new Vector3(0f, ArmPart * 0.5f, 0f), -14f);
+        joints.Join(rightArm.GetComponent<Rigidbody>(), torso.GetComponent<Rigidbody>(), new Vector3(0f, ArmPart * 0.5f, 0f), 14f);
+        joints.Join(leftLeg.GetComponent<Rigidbody>(), torso.GetComponent<Rigidbody>(), new Vector3(0f, 0.45f, 0f), -5f);
+        joints.Join(rightLeg.GetComponent<Rigidbody>(), torso.GetComponent<Rigidbody>(), new Vector3(0f, 0.45f, 0f), 5f);
 
         var navigation = root.AddComponent(new NavigationAgent { Speed = settings.RunSpeed });
         var gunSound = root.AddComponent(new SoundSource { Blend3D = 1f, MaxDistance = 60f, Rolloff = RolloffCurve.Linear });
@@ -168,6 +191,16 @@ public static class SoldierPrefab
         Shape(limb, PrimitiveShape.Box, size, Vector3.Zero, color);
         limb.AddComponent(new BoxCollider { Size = size });
         return limb;
+    }
+
+    // The forearm turns at the elbow, the bottom of the upper arm; it and the hand move with the upper arm's body.
+    private static SceneObject Forearm(SceneObject upperArm, string side, Color sleeve)
+    {
+        SceneObject elbow = Part(upperArm, side + " Elbow", new Vector3(0f, -ArmPart * 0.5f, 0f));
+        Shape(elbow, PrimitiveShape.Box, new Vector3(0.12f, ArmPart, 0.13f), new Vector3(0f, -ArmPart * 0.5f, 0f), sleeve);
+        Shape(elbow, PrimitiveShape.Box, new Vector3(0.09f, 0.1f, 0.1f), new Vector3(0f, -ArmPart - 0.02f, 0f), SoldierLook.Skin);
+        elbow.AddComponent(new BoxCollider { Size = new Vector3(0.12f, ArmPart, 0.13f), Center = new Vector3(0f, -ArmPart * 0.5f, 0f) });
+        return elbow;
     }
 
     private static ShapeRenderer Shape(SceneObject obj, PrimitiveShape shape, Vector3 size, Vector3 offset, Color color)

@@ -58,6 +58,14 @@ public static class TargetSoldier
         };
         root.AddComponent(patrol);
         damage.disableOnDeath.Add(patrol);
+
+        // Limbs turn at their own origin (shoulder, hip); the head sits on the torso by its lower edge.
+        var joints = root.AddComponent(new RagdollJoints { character = damage, core = torso.GetComponent<Rigidbody>() });
+        joints.Join(head.GetComponent<Rigidbody>(), torso.GetComponent<Rigidbody>(), new Vector3(0f, -0.14f, 0f), 0f);
+        joints.Join(leftArm.GetComponent<Rigidbody>(), torso.GetComponent<Rigidbody>(), Vector3.Zero, -14f);
+        joints.Join(rightArm.GetComponent<Rigidbody>(), torso.GetComponent<Rigidbody>(), Vector3.Zero, 14f);
+        joints.Join(leftLeg.GetComponent<Rigidbody>(), torso.GetComponent<Rigidbody>(), Vector3.Zero, -5f);
+        joints.Join(rightLeg.GetComponent<Rigidbody>(), torso.GetComponent<Rigidbody>(), Vector3.Zero, 5f);
         return root.AddComponent(damage);
     }
 
