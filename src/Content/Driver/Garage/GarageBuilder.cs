@@ -169,7 +169,7 @@ internal static class GarageBuilder
         for (int i = 0; i < plates.Count; i++)
         {
             int plate = i;
-            UiButton button = Choice(row, plates[i].Title, plates[i].Name, new Vector2(176, 42), new Vector2(850 + (i * 190) - 730, 30));
+            UiButton button = Choice(row, plates[i].Title, plates[i].Name, new Vector2(160, 40), new Vector2(840 + (i * 172) - 730, 30));
             CarMenuContext.Bind(button, () => custom.ChangeNumberPlateBackground(plate));
         }
 

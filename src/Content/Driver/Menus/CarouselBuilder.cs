@@ -71,7 +71,7 @@ internal static class CarouselBuilder
     {
         (SceneObject root, UiImage card) = DriverStyle.Modal(ctx.Canvas, "Not Enough Coins", "NOT ENOUGH COINS", new Vector2(900, 520));
         MenuStyle.Body(card.Owner, "Text", "Watch a short video and get 1000 coins towards your next car.", 38, TextAlignment.MiddleCenter).Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(780, 160), new Vector2(0, 50));
-        UiButton watch = DriverStyle.BigButton(card.Owner, "Watch Button", "WATCH  +1000", DriverStyle.Go, new Vector2(0.5f, 0), new Vector2(460, 120), new Vector2(0, 60), BuiltInPictures.Video, 46);
+        UiButton watch = DriverStyle.BigButton(card.Owner, "Watch Button", "WATCH  +1000", DriverStyle.Go, new Vector2(0.5f, 0), new Vector2(540, 120), new Vector2(0, 60), BuiltInPictures.Video, 46);
         FreeCoins.Offer(ctx, watch, 1000, () => root.SetActive(false));
         DriverStyle.CloseButton(card, () => root.SetActive(false));
         ctx.Menu.WatchVideoToGetCoinsPenal = root;
