@@ -75,17 +75,26 @@ internal sealed class NavRegionPathfinder
 
                 Vector2 entry = ClosestOnPortal(portal, from);
                 float cost = baseCost + Vector2.Distance(from, entry);
-                float estimate = Vector2.Distance(entry, goal);
+                float estimate;
                 if (next == goalRegion)
                 {
                     // The goal region's cost includes the last leg, so it is final once popped.
-                    cost += estimate;
+                    cost += Vector2.Distance(entry, goal);
                     estimate = 0f;
+                    if (neighbour.Seen == search && neighbour.Cost <= cost)
+                    {
+                        continue;
+                    }
                 }
-
-                if (neighbour.Seen == search && neighbour.Cost <= cost)
+                else
                 {
-                    continue;
+                    // A region already reached as cheaply needs no estimate.
+                    if (neighbour.Seen == search && neighbour.Cost <= cost)
+                    {
+                        continue;
+                    }
+
+                    estimate = Vector2.Distance(entry, goal);
                 }
 
                 neighbour.Cost = cost;
