@@ -20,6 +20,12 @@ public sealed class DirectionalLight : Component, IRegistryMember
     /// <summary>The light that reaches surfaces facing away from the sun.</summary>
     public Color AmbientColor { get; set; } = Color.FromBytes(118, 126, 146);
 
+    /// <summary>
+    /// The light bounced up from the ground onto surfaces facing down, or null for a darker share of
+    /// <see cref="AmbientColor"/>.
+    /// </summary>
+    public Color? GroundColor { get; set; }
+
     /// <summary>The direction the light travels in the world (the owner's forward axis).</summary>
     public Vector3 Direction => Transform.Forward;
 

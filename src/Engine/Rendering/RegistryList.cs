@@ -2,11 +2,25 @@ namespace Engine.Rendering;
 
 /// <summary>
 /// An unordered list whose members know their slot: adding and removing are O(1) and never allocate once the list has
-/// grown, which matters because renderers come and go with every spawned bullet hole or muzzle flash.
+/// grown, which matters because renderers come and go with every spawned bullet hole or muzzle flash. A member kept in
+/// two lists at once keeps its second slot where the second list's accessors say.
 /// </summary>
 internal sealed class RegistryList<T> where T : class, IRegistryMember
 {
     private readonly List<T> _items = new();
+    private readonly Func<T, int> _getSlot;
+    private readonly Action<T, int> _setSlot;
+
+    public RegistryList()
+        : this(static m => m.RegistryIndex, static (m, i) => m.RegistryIndex = i)
+    {
+    }
+
+    public RegistryList(Func<T, int> getSlot, Action<T, int> setSlot)
+    {
+        _getSlot = getSlot;
+        _setSlot = setSlot;
+    }
 
     public int Count => _items.Count;
 
@@ -16,18 +30,18 @@ internal sealed class RegistryList<T> where T : class, IRegistryMember
 
     public void Add(T item)
     {
-        if (item.RegistryIndex >= 0)
+        if (_getSlot(item) >= 0)
         {
             return;
         }
 
-        item.RegistryIndex = _items.Count;
+        _setSlot(item, _items.Count);
         _items.Add(item);
     }
 
     public void Remove(T item)
     {
-        int index = item.RegistryIndex;
+        int index = _getSlot(item);
         if (index < 0 || index >= _items.Count || !ReferenceEquals(_items[index], item))
         {
             return;
@@ -38,10 +52,10 @@ internal sealed class RegistryList<T> where T : class, IRegistryMember
         {
             T moved = _items[last];
             _items[index] = moved;
-            moved.RegistryIndex = index;
+            _setSlot(moved, index);
         }
 
         _items.RemoveAt(last);
-        item.RegistryIndex = -1;
+        _setSlot(item, -1);
     }
 }

@@ -9,11 +9,25 @@ namespace Engine.Rendering;
 public sealed class RenderRegistry : IWorldSystem
 {
     private readonly RegistryList<ShapeRenderer> _renderers = new();
+    private readonly RegistryList<ShapeRenderer> _static = new(static r => r.KindIndex, static (r, i) => r.KindIndex = i);
+    private readonly RegistryList<ShapeRenderer> _moving = new(static r => r.KindIndex, static (r, i) => r.KindIndex = i);
     private readonly RegistryList<CameraView> _cameras = new();
     private readonly RegistryList<DirectionalLight> _lights = new();
 
     /// <summary>The renderers to consider this frame (hidden ones included; check <see cref="ShapeRenderer.Visible"/>).</summary>
     public IReadOnlyList<ShapeRenderer> Renderers => _renderers.Items;
+
+    /// <summary>The listed renderers marked <see cref="ShapeRenderer.Static"/>: scenery the backend may merge.</summary>
+    public IReadOnlyList<ShapeRenderer> StaticRenderers => _static.Items;
+
+    /// <summary>The listed renderers not marked static, drawn one by one (or in instanced groups) every frame.</summary>
+    public IReadOnlyList<ShapeRenderer> MovingRenderers => _moving.Items;
+
+    /// <summary>
+    /// Goes up whenever a static renderer joins, leaves or changes, so a backend that merged the static ones knows
+    /// when to merge them again.
+    /// </summary>
+    public int StaticVersion { get; private set; }
 
     /// <summary>The enabled cameras.</summary>
     public IReadOnlyList<CameraView> Cameras => _cameras.Items;
@@ -58,9 +72,35 @@ public sealed class RenderRegistry : IWorldSystem
         }
     }
 
-    internal void Add(ShapeRenderer renderer) => _renderers.Add(renderer);
+    internal void Add(ShapeRenderer renderer)
+    {
+        _renderers.Add(renderer);
+        if (renderer.Static)
+        {
+            _static.Add(renderer);
+            StaticVersion++;
+        }
+        else
+        {
+            _moving.Add(renderer);
+        }
+    }
 
-    internal void Remove(ShapeRenderer renderer) => _renderers.Remove(renderer);
+    internal void Remove(ShapeRenderer renderer)
+    {
+        _renderers.Remove(renderer);
+        if (renderer.Static)
+        {
+            _static.Remove(renderer);
+            StaticVersion++;
+        }
+        else
+        {
+            _moving.Remove(renderer);
+        }
+    }
+
+    internal void StaticChanged() => StaticVersion++;
 
     internal void Add(CameraView camera) => _cameras.Add(camera);
 

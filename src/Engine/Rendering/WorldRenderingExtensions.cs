@@ -2,7 +2,7 @@ using Engine.Core;
 
 namespace Engine.Rendering;
 
-/// <summary>Reaches the world's render registry, adding one on first use.</summary>
+/// <summary>Reaches the world's render registry and render settings, adding them on first use.</summary>
 public static class WorldRenderingExtensions
 {
     /// <summary>The world's <see cref="RenderRegistry"/>.</summary>
@@ -16,5 +16,18 @@ public static class WorldRenderingExtensions
         }
 
         return registry;
+    }
+
+    /// <summary>The world's <see cref="RenderSettings"/>.</summary>
+    public static RenderSettings RenderSettings(this World world)
+    {
+        RenderSettings? settings = world.GetSystem<RenderSettings>();
+        if (settings == null)
+        {
+            settings = new RenderSettings();
+            world.AddSystem(settings);
+        }
+
+        return settings;
     }
 }

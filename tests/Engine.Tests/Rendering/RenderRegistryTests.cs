@@ -28,6 +28,42 @@ public class RenderRegistryTests
     }
 
     [Fact]
+    public void Static_and_moving_renderers_are_listed_apart_and_every_change_to_a_static_one_is_counted()
+    {
+        var t = new TestWorld();
+        ShapeRenderer wall = t.World.Add(new SceneObject("wall")).AddComponent(new ShapeRenderer { Static = true });
+        ShapeRenderer soldier = t.World.Add(new SceneObject("soldier")).AddComponent<ShapeRenderer>();
+        RenderRegistry registry = t.World.Rendering();
+        Assert.Equal(new[] { wall }, registry.StaticRenderers);
+        Assert.Equal(new[] { soldier }, registry.MovingRenderers);
+        Assert.Equal(2, registry.Renderers.Count);
+
+        // (change, counted): moving shapes change every frame without a cost to the merged scenery.
+        (Action Change, bool Counted)[] cases =
+        [
+            (() => soldier.Color = Color.Red, false),
+            (() => wall.Color = Color.Red, true),
+            (() => wall.Color = Color.Red, false),
+            (() => wall.Size = new System.Numerics.Vector3(2, 3, 4), true),
+            (() => wall.Visible = false, true),
+            (() => wall.Enabled = false, true),
+            (() => wall.Enabled = true, true),
+            (() => soldier.Static = true, true),
+        ];
+        foreach ((Action change, bool counted) in cases)
+        {
+            int before = registry.StaticVersion;
+            change();
+            Assert.Equal(counted, registry.StaticVersion != before);
+        }
+
+        Assert.Equal(2, registry.StaticRenderers.Count);
+        Assert.Empty(registry.MovingRenderers);
+        t.World.DestroyNow(wall.Owner);
+        Assert.Equal(new[] { soldier }, registry.StaticRenderers);
+    }
+
+    [Fact]
     public void The_active_camera_is_the_enabled_one_with_the_highest_depth()
     {
         var t = new TestWorld();
