@@ -11,7 +11,8 @@ namespace Content.Environments;
 /// <summary>
 /// Builds a chapter environment out of primitives, the way a level artist would block one out: everything solid gets a
 /// shape, a collider and a navigation marker in one call, so nothing the player can bump into is missing from the
-/// navigation bake. Pieces go under named group objects so the scene reads like an editor hierarchy.
+/// navigation bake. Pieces go under named group objects so the scene reads like an editor hierarchy. Every piece is
+/// static scenery: it never moves, so the renderer merges it and draws its shadow once.
 /// </summary>
 public sealed class EnvironmentBuilder
 {
@@ -66,7 +67,7 @@ public sealed class EnvironmentBuilder
     public SceneObject Detail(string name, PrimitiveShape shape, Vector3 center, Vector3 size, Color color, Quaternion? rotation = null, bool castsShadow = true)
     {
         SceneObject obj = Piece(name, center, rotation ?? Quaternion.Identity);
-        obj.AddComponent(new ShapeRenderer { CastsShadow = castsShadow }.Set(shape, size, color));
+        obj.AddComponent(new ShapeRenderer { CastsShadow = castsShadow, Static = true }.Set(shape, size, color));
         ShapeCount++;
         return obj;
     }
@@ -191,7 +192,7 @@ public sealed class EnvironmentBuilder
     public SceneObject Solid(string name, PrimitiveShape shape, Vector3 center, Vector3 size, Color color, Quaternion rotation, NavGeometryKind kind)
     {
         SceneObject obj = Piece(name, center, rotation);
-        obj.AddComponent(new ShapeRenderer().Set(shape, size, color));
+        obj.AddComponent(new ShapeRenderer { Static = true }.Set(shape, size, color));
         obj.AddComponent(new BoxCollider { Size = size });
         obj.AddComponent(new NavigationGeometry { Kind = kind, Size = size });
         ShapeCount++;

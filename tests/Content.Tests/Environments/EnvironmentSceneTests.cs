@@ -46,6 +46,17 @@ public sealed class EnvironmentSceneTests
 
     [Theory]
     [MemberData(nameof(Environments))]
+    public void An_environment_is_all_static_scenery_so_the_renderer_merges_it(string scene)
+    {
+        World world = Load(scene, new MemoryLogSink());
+        RenderRegistry registry = world.Rendering();
+
+        Assert.Equal(registry.Renderers.Count, registry.StaticRenderers.Count);
+        Assert.Empty(registry.MovingRenderers);
+    }
+
+    [Theory]
+    [MemberData(nameof(Environments))]
     public void Everything_the_bake_sees_is_solid(string scene)
     {
         World world = Load(scene, new MemoryLogSink());

@@ -165,7 +165,7 @@ internal static class MenuBackdrop
     {
         var obj = new SceneObject(name, parent);
         obj.Transform.LocalPosition = position;
-        obj.AddComponent(new ShapeRenderer { CastsShadow = shadow }.Set(shape, size, color));
+        obj.AddComponent(new ShapeRenderer { CastsShadow = shadow, Static = true }.Set(shape, size, color));
         return obj;
     }
 }

@@ -1,0 +1,50 @@
+using System.Numerics;
+
+namespace Desktop.Rendering;
+
+/// <summary>
+/// Picks, for one frame, the smallest lit program each mesh needs: shadow-map look-ups only for meshes within the
+/// shadow distance, the moving shadow map only for meshes some moving shape's shadow falls on, the ground map only where
+/// there is one.
+/// </summary>
+internal readonly record struct VariantChoice(
+    LitVariant Common,
+    bool Shadows,
+    bool MovingShadows,
+    bool GroundMap,
+    Vector3 Eye,
+    float ShadowDistance,
+    MovingShapes Moving,
+    Vector3 LightDirection)
+{
+    /// <summary>Moving shapes: any of them may glow, and they are near, so they take every shadow there is.</summary>
+    public LitVariant ForInstances() => Common | LitVariant.Instanced | LitVariant.MixedGlow
+        | (GroundMap ? LitVariant.GroundMap : LitVariant.None)
+        | (Shadows ? LitVariant.StaticShadow : LitVariant.None)
+        | (MovingShadows ? LitVariant.MovingShadow : LitVariant.None);
+
+    /// <summary>A merged cell, by what it holds and where it lies.</summary>
+    public LitVariant ForCell(StaticScenery.Cell cell)
+    {
+        if (cell.Kind == StaticScenery.CellKind.Glow)
+        {
+            return LitVariant.Glow | (Common & LitVariant.Grade);
+        }
+
+        bool low = GroundMap && cell.Bottom < 2.5f;
+        if (cell.Kind == StaticScenery.CellKind.Shade)
+        {
+            return Common | (low ? LitVariant.GroundMap : LitVariant.None);
+        }
+
+        bool moving = MovingShadows && Moving.ShadowReaches(cell.Centre, cell.Radius, LightDirection);
+        LitVariant v = Common | (moving ? LitVariant.MovingShadow : LitVariant.None);
+        if (cell.Kind == StaticScenery.CellKind.Ground)
+        {
+            return GroundMap ? v | LitVariant.Ground | (Shadows ? LitVariant.GroundSun : LitVariant.None) : v;
+        }
+
+        bool near = Shadows && Vector3.Distance(cell.Centre, Eye) - cell.Radius <= ShadowDistance;
+        return v | (near ? LitVariant.StaticShadow : LitVariant.None) | (low ? LitVariant.GroundMap : LitVariant.None);
+    }
+}
