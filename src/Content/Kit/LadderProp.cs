@@ -40,7 +40,7 @@ public static class LadderProp
         {
             var r = new SceneObject(side < 0 ? "Rail Left" : "Rail Right", ladder);
             r.Transform.LocalPosition = new Vector3(side * 0.24f, railHeight * 0.5f, 0.1f);
-            r.AddComponent(new ShapeRenderer().Set(PrimitiveShape.Box, new Vector3(0.06f, railHeight, 0.06f), rail));
+            r.AddComponent(new ShapeRenderer { Static = true }.Set(PrimitiveShape.Box, new Vector3(0.06f, railHeight, 0.06f), rail));
         }
 
         int rungs = Math.Max(2, (int)(height / 0.3f));
@@ -48,7 +48,7 @@ public static class LadderProp
         {
             var r = new SceneObject("Rung " + i, ladder);
             r.Transform.LocalPosition = new Vector3(0f, i * (height / rungs), 0.1f);
-            r.AddComponent(new ShapeRenderer().Set(PrimitiveShape.Box, new Vector3(0.46f, 0.04f, 0.05f), rung));
+            r.AddComponent(new ShapeRenderer { Static = true }.Set(PrimitiveShape.Box, new Vector3(0.46f, 0.04f, 0.05f), rung));
         }
 
         var bottom = new SceneObject("Ladder Bottom", ladder);

@@ -39,4 +39,19 @@ public sealed class ChapterLoader : Component
         world.Preferences.SetInt(PrefKeys.SelectedLevel, level);
         LoadStoredLevel(world);
     }
+
+    /// <summary>Stores a level as the chosen one and plays it in another environment scene than its chapter's.</summary>
+    public static void Play(World world, int level, string environment)
+    {
+        if (environment == LevelTable.EnvironmentOf(level))
+        {
+            Play(world, level);
+            return;
+        }
+
+        world.Preferences.SetInt(PrefKeys.SelectedLevel, level);
+        world.Preferences.SetString(PrefKeys.LoadedGameEnvironment, environment);
+        world.Scenes.Load(environment);
+        world.Scenes.Load(GameScene.Name, LoadMode.Additive);
+    }
 }

@@ -22,7 +22,7 @@ public sealed class AppOptionSet
     };
 
     /// <summary>The scene to start in.</summary>
-    public Option<string?> Scene { get; } = new("--scene") { Description = "Start in this scene instead of the first one", HelpName = "NAME" };
+    public Option<string?> Scene { get; } = new("--scene") { Description = "Start in this scene instead of the first one; with --level, the environment the mission plays in instead of its chapter's (e.g. the dusk yard 'Industrial')", HelpName = "NAME" };
 
     /// <summary>Run without a window.</summary>
     public Option<bool> Headless { get; } = new("--headless") { Description = "Run without a window, on a fixed 1/60 s step, as fast as possible" };
@@ -135,11 +135,6 @@ public sealed class AppOptionSet
 
         root.Validators.Add(result =>
         {
-            if (result.GetResult(Level) != null && result.GetResult(Scene) != null)
-            {
-                result.AddError("--level starts a mission in its own chapter scene: drop --scene.");
-            }
-
             if (result.GetResult(InputScript) != null && result.GetResult(Record) != null
                 && result.GetValue(InputScript) is string from && result.GetValue(Record) is string to && string.Equals(from, to, StringComparison.Ordinal))
             {

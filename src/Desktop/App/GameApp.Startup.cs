@@ -53,9 +53,10 @@ public sealed partial class GameApp
         string where;
         if (options.Level is int level)
         {
-            // Straight into a mission, stored and loaded the way the menu starts one.
-            ChapterLoader.Play(World, level);
-            start = LevelTable.EnvironmentOf(level);
+            // Straight into a mission, stored and loaded the way the menu starts one; a named scene stands in for the
+            // chapter, as the menu's own default environment does when no chapter was picked.
+            start = options.Scene ?? LevelTable.EnvironmentOf(level);
+            ChapterLoader.Play(World, level, start);
             where = $"starting level {level} in scene '{start}'";
         }
         else

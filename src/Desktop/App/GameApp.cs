@@ -211,13 +211,8 @@ public sealed partial class GameApp : IDisposable
 
         TraceLogLevel traceLevel = _options.LogLevel == LogLevel.Debug ? TraceLogLevel.Info : TraceLogLevel.Warning;
         Raylib.SetTraceLogLevel(traceLevel);
-        ConfigFlags flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
-        if (Platform.Quality.Current.AntiAliasing > 0)
-        {
-            flags |= ConfigFlags.Msaa4xHint;
-        }
-
-        Raylib.SetConfigFlags(flags);
+        // No multisampled window: the renderer smooths edges itself, in the way the renderer it finds can afford.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(PlatformServices.HeadlessWidth, PlatformServices.HeadlessHeight, _title);
         display.Dispose();
         if (!Raylib.IsWindowReady())
@@ -261,7 +256,10 @@ public sealed partial class GameApp : IDisposable
 
             WindowOpened?.Invoke(renderer);
             var window = new WindowState(Platform, Log, windowInput);
-            RunFrames(window);
+            var frames = new FrameStatistics();
+            var drawCalls = new ValueHistogram(1, 100_000, 0.01);
+            double processorMs = RunFrames(window, renderer, frames, drawCalls);
+            _output.WriteLine(ClosingLine.Windowed(frames, drawCalls, processorMs));
 
             if (_options.Screenshot != null)
             {
@@ -289,10 +287,16 @@ public sealed partial class GameApp : IDisposable
         }
     }
 
-    private void RunFrames(WindowState window)
+    /// <summary>Runs the window's frames; returns the processor time the process spent over them, in milliseconds.</summary>
+    private double RunFrames(WindowState window, RaylibRenderer renderer, FrameStatistics statistics, ValueHistogram drawCalls)
     {
+        // Raylib's own frame cap would wait inside the present, where the frame's cost and the wait cannot be told
+        // apart; the loop paces itself instead.
+        Raylib.SetTargetFPS(0);
         long frames = 0;
         double elapsed = 0;
+        long previousStart = Stopwatch.GetTimestamp();
+        TimeSpan processorAtStart = Process.GetCurrentProcess().TotalProcessorTime;
         while (!Raylib.WindowShouldClose() && !Platform.QuitRequested)
         {
             if ((_options.Frames.HasValue && frames >= _options.Frames.Value) || (_options.Seconds.HasValue && elapsed >= _options.Seconds.Value))
@@ -300,12 +304,25 @@ public sealed partial class GameApp : IDisposable
                 break;
             }
 
+            long start = Stopwatch.GetTimestamp();
+            double dt = frames == 0 ? 0 : Stopwatch.GetElapsedTime(previousStart, start).TotalSeconds;
+            previousStart = start;
             window.Apply();
-            double dt = Raylib.GetFrameTime();
             World.Step(dt);
             _loadTimer.FrameEnded();
+            long end = Stopwatch.GetTimestamp();
+            statistics.Record(start, end);
+            drawCalls.Record(renderer.DrawCalls);
+            double busy = Stopwatch.GetElapsedTime(start, end).TotalSeconds;
+            if (busy < window.FrameInterval)
+            {
+                Raylib.WaitTime(window.FrameInterval - busy);
+            }
+
             frames++;
             elapsed += dt;
         }
+
+        return (Process.GetCurrentProcess().TotalProcessorTime - processorAtStart).TotalMilliseconds;
     }
 }

@@ -25,6 +25,12 @@ internal sealed class WindowState
         _input = input;
     }
 
+    /// <summary>
+    /// The seconds one frame should last at the frame rate the game asked for. The run loop waits out the rest of it
+    /// itself, rather than Raylib inside its present, so a frame's own cost can be told from the wait.
+    /// </summary>
+    public double FrameInterval { get; private set; } = 1.0 / 60.0;
+
     /// <summary>Called before each frame.</summary>
     public void Apply()
     {
@@ -40,7 +46,7 @@ internal sealed class WindowState
         {
             _appliedFrameRate = rate;
             int refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
-            Raylib.SetTargetFPS(rate > 0 ? rate : (refresh > 0 ? refresh : 60));
+            FrameInterval = 1.0 / (rate > 0 ? rate : (refresh > 0 ? refresh : 60));
         }
 
         if (_platform.CursorLocked != _cursorLocked)

@@ -18,6 +18,16 @@ public class HeadlessCommandLineTests
     }
 
     [Fact]
+    public void A_level_with_a_scene_plays_in_that_environment_instead_of_its_chapter()
+    {
+        string dataDir = AppProcess.NewDataDir();
+        AppProcess.Result run = AppProcess.Run(new[] { "--headless", "--frames", "30", "--level", "15", "--scene", "Industrial", "--data-dir", dataDir });
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.Contains("starting level 15 in scene 'Industrial'", File.ReadAllText(Path.Combine(dataDir, "log.txt")), StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void Headless_seconds_are_simulated_at_sixty_frames_a_second()
     {
         AppProcess.Result run = AppProcess.Run(new[] { "--headless", "--seconds", "0.5", "--data-dir", AppProcess.NewDataDir() });
