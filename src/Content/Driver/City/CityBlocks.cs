@@ -2,19 +2,26 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Physics;
 using Engine.Rendering;
-using Engine.Scenes;
 using Color = Engine.Rendering.Color;
 
 namespace Content.Driver.City;
 
-/// <summary>The building blocks of the driving scenes: static boxes and ground, each drawn and, when solid, collided with.</summary>
+/// <summary>
+/// The building blocks of the driving scenes: static shapes under a root that stands at the world's origin, each
+/// drawn and, when solid, collided with.
+/// </summary>
 internal static class CityBlocks
 {
-    /// <summary>A static box at a world position; solid boxes stop the car.</summary>
-    public static SceneObject Box(Scene scene, string name, Vector3 centre, Vector3 size, Color color, bool solid = true, float yawDegrees = 0f, bool castsShadow = true)
+    /// <summary>A static box centred at a world position; solid boxes stop the car.</summary>
+    public static SceneObject Box(SceneObject root, string name, Vector3 centre, Vector3 size, Color color, bool solid = true, float yawDegrees = 0f, bool castsShadow = true, int layer = 0)
     {
-        SceneObject obj = scene.Create(name);
-        obj.Transform.SetPositionAndRotation(centre, Rotations.FromEuler(0f, yawDegrees, 0f));
+        var obj = new SceneObject(name, root) { Layer = layer };
+        obj.Transform.LocalPosition = centre;
+        if (yawDegrees != 0f)
+        {
+            obj.Transform.LocalRotation = Rotations.FromEuler(0f, yawDegrees, 0f);
+        }
+
         obj.AddComponent(new ShapeRenderer { CastsShadow = castsShadow }.Set(PrimitiveShape.Box, size, color));
         if (solid)
         {
@@ -24,17 +31,25 @@ internal static class CityBlocks
         return obj;
     }
 
+    /// <summary>A shape that glows in its own colour (lamps, lit signals), never solid.</summary>
+    public static SceneObject Glow(SceneObject root, string name, PrimitiveShape shape, Vector3 centre, Vector3 size, Color color)
+    {
+        var obj = new SceneObject(name, root);
+        obj.Transform.LocalPosition = centre;
+        obj.AddComponent(new ShapeRenderer { Emissive = true, CastsShadow = false }.Set(shape, size, color));
+        return obj;
+    }
+
     /// <summary>A flat painted patch lying on a surface (road markings, bay lines), never solid.</summary>
-    public static SceneObject Paint(Scene scene, string name, Vector3 centre, Vector2 size, Color color, float yawDegrees = 0f)
-        => Box(scene, name, centre, new Vector3(size.X, 0.02f, size.Y), color, solid: false, yawDegrees, castsShadow: false);
+    public static SceneObject Paint(SceneObject root, string name, Vector3 centre, Vector2 size, Color color, float yawDegrees = 0f)
+        => Box(root, name, centre, new Vector3(size.X, 0.02f, size.Y), color, solid: false, yawDegrees, castsShadow: false);
 
     /// <summary>The ground: a drawn plane with a thick solid slab under it, so nothing falls through.</summary>
-    public static SceneObject Ground(Scene scene, Vector2 size, Color color)
+    public static SceneObject Ground(SceneObject root, Vector2 size, Color color)
     {
-        SceneObject ground = scene.Create("Ground");
+        var ground = new SceneObject("Ground", root);
         ground.AddComponent(new ShapeRenderer { CastsShadow = false }.Set(PrimitiveShape.Plane, new Vector3(size.X, 0f, size.Y), color));
-        var slab = new SceneObject("Ground Slab", ground);
-        slab.AddComponent(new BoxCollider { Center = new Vector3(0f, -1f, 0f), Size = new Vector3(size.X, 2f, size.Y) });
+        ground.AddComponent(new BoxCollider { Center = new Vector3(0f, -1f, 0f), Size = new Vector3(size.X, 2f, size.Y) });
         return ground;
     }
 }

@@ -32,8 +32,10 @@ public static class DrivePlayScene
     private static void BuildWith(Scene scene, World world, IReadOnlyList<VehicleSpec> roster)
     {
         VehicleSpec spec = roster[VehicleIndex(world.Preferences.GetInt(PrefKeys.Vehicle))];
-        DriveYard.Build(scene);
-        PlayerCar car = PlayerCarBuilder.Build(scene, spec, new Vector3(0f, 0f, -20f), 0f);
+        bool night = world.Preferences.GetInt(PrefKeys.NightMode) == 3;
+        CityBuilder.Build(scene, night);
+        PlayerCar car = PlayerCarBuilder.Build(scene, spec, new Vector3(CityPlan.Street(2) + 1.9f, 0f, CityPlan.Street(1) + 20f), 0f);
+        car.Headlights.SetActive(night);
         scene.Create("Caption").AddComponent(new SceneCaption { Text = "City Driver  -  " + spec.Name + "  -  " + ControlsHint });
     }
 }

@@ -15,7 +15,7 @@ public static class HeadlightRig
     public const string BeamsName = "Headlight Beams";
 
     private static readonly Color Lamp = Color.FromHex("#FFF6DC");
-    private static readonly Color Beam = new(1f, 0.95f, 0.78f, 0.16f);
+    private static readonly Color Beam = new(1f, 0.93f, 0.72f, 0.09f);
 
     /// <summary>
     /// Builds the lamps at <paramref name="front"/> (the middle of the car's nose, in the root's space, whose road
@@ -34,11 +34,12 @@ public static class HeadlightRig
         beams.Transform.LocalPosition = new Vector3(0f, groundY + 0.03f, front.Z);
         for (int i = 0; i < 3; i++)
         {
-            // Three widening slabs, lying just above the road, fade the light out with distance.
-            float length = 6f + (i * 5f);
+            // Three widening ovals, lying just above the road, overlap most near the car and fade out ahead.
+            float length = 7f + (i * 6f);
             var pool = new SceneObject("Beam " + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), beams);
             pool.Transform.LocalPosition = new Vector3(0f, i * 0.005f, length * 0.5f);
-            pool.AddComponent(new ShapeRenderer { Emissive = true, CastsShadow = false }.Set(PrimitiveShape.Box, new Vector3(width * (1.2f + (i * 0.6f)), 0.01f, length), Beam));
+            pool.Transform.LocalScale = new Vector3(width * (1.3f + (i * 0.7f)), 1f, length);
+            pool.AddComponent(new ShapeRenderer { Emissive = true, CastsShadow = false }.Set(PrimitiveShape.Cylinder, new Vector3(1f, 0.01f, 1f), Beam));
         }
 
         beams.SetActive(false);
