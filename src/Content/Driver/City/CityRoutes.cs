@@ -73,6 +73,111 @@ public static class CityRoutes
         return MathF.Min(viaA, viaB);
     }
 
+    /// <summary>
+    /// Like <see cref="Plan(Vector3, Vector3, List{Vector3}?)"/> for a car heading along <paramref name="heading"/>:
+    /// the way goes on ahead and never turns back, neither on the street it starts in nor at a junction (so a target
+    /// behind is reached round a block). Returns the way's length and the direction the car arrives in.
+    /// </summary>
+    public static float PlanAhead(Vector3 from, Vector3 heading, Vector3 to, List<Vector3>? junctions, out Vector3 arrival)
+    {
+        Segment a = SegmentOf(from);
+        Segment b = SegmentOf(to);
+        Vector3 f = Flat(from);
+        Vector3 t = Flat(to);
+        int ahead = Vector3.Dot(Node(a.NodeB) - Node(a.NodeA), heading) >= 0f ? a.NodeB : a.NodeA;
+        int behind = ahead == a.NodeB ? a.NodeA : a.NodeB;
+        Vector3 along = Vector3.Normalize(Node(ahead) - Node(behind));
+        if (a.SameAs(b) && Vector3.Dot(t - f, along) >= 0f)
+        {
+            arrival = along;
+            return Vector3.Distance(f, t);
+        }
+
+        // Dijkstra over (junction, the way the car came in), so no step goes straight back.
+        const int States = Nodes * 4;
+        Span<float> distance = stackalloc float[States];
+        Span<int> previous = stackalloc int[States];
+        Span<bool> done = stackalloc bool[States];
+        distance.Fill(float.PositiveInfinity);
+        previous.Fill(-1);
+        int start = (ahead * 4) + DirectionIndex(along);
+        distance[start] = Vector3.Distance(f, Node(ahead));
+        int bestEnd = -1;
+        float bestLength = float.PositiveInfinity;
+        while (true)
+        {
+            int s = -1;
+            for (int k = 0; k < States; k++)
+            {
+                if (!done[k] && !float.IsPositiveInfinity(distance[k]) && (s < 0 || distance[k] < distance[s]))
+                {
+                    s = k;
+                }
+            }
+
+            if (s < 0)
+            {
+                break;
+            }
+
+            done[s] = true;
+            int node = s / 4;
+            int came = s % 4;
+            for (int dir = 0; dir < 4; dir++)
+            {
+                if (dir == (came ^ 2))
+                {
+                    continue;
+                }
+
+                (int di, int dj) = Step(dir);
+                int ni = (node % CityPlan.Streets) + di;
+                int nj = (node / CityPlan.Streets) + dj;
+                if (ni < 0 || nj < 0 || ni >= CityPlan.Streets || nj >= CityPlan.Streets)
+                {
+                    continue;
+                }
+
+                int next = (nj * CityPlan.Streets) + ni;
+                if (b.SameAs(new Segment(node, next)))
+                {
+                    float total = distance[s] + Vector3.Distance(Node(node), t);
+                    if (total < bestLength)
+                    {
+                        bestLength = total;
+                        bestEnd = s;
+                    }
+                }
+
+                int state = (next * 4) + dir;
+                float d = distance[s] + CityPlan.Pitch;
+                if (d < distance[state])
+                {
+                    distance[state] = d;
+                    previous[state] = s;
+                }
+            }
+        }
+
+        arrival = along;
+        if (bestEnd < 0)
+        {
+            return float.PositiveInfinity;
+        }
+
+        arrival = Vector3.Normalize(t - Node(bestEnd / 4));
+        if (junctions != null)
+        {
+            int at = junctions.Count;
+            for (int k = bestEnd; k >= 0; k = previous[k])
+            {
+                junctions.Insert(at, Node(k / 4));
+            }
+        }
+
+        return bestLength;
+    }
+
     /// <summary>The length of the way along the streets through a chain of points on streets, from the first to the last.</summary>
     public static float Length(IReadOnlyList<Vector3> chain)
     {
@@ -84,6 +189,17 @@ public static class CityRoutes
 
         return total;
     }
+
+    private static int DirectionIndex(Vector3 d)
+        => MathF.Abs(d.X) >= MathF.Abs(d.Z) ? (d.X >= 0f ? 0 : 2) : (d.Z >= 0f ? 1 : 3);
+
+    private static (int Di, int Dj) Step(int direction) => direction switch
+    {
+        0 => (1, 0),
+        1 => (0, 1),
+        2 => (-1, 0),
+        _ => (0, -1),
+    };
 
     private static void Relax(int from, int i, int j, Span<float> distance, Span<int> previous)
     {

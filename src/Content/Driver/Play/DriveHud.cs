@@ -68,7 +68,7 @@ public sealed class DriveHud
         SceneObject controls = UiFactory.Area(canvas.Owner, "Controls").Owner;
         var hud = new DriveHud(canvas.Owner, controls);
         hud.TopBar(controls);
-        hud.Pedals(controls, input);
+        Pedals(controls, input);
         hud.Radar = RadarDisplay.Build(controls);
         hud.Radar.Owner.SetActive(false);
         scene.Add(canvas.Owner);
@@ -116,7 +116,7 @@ public sealed class DriveHud
         meter.Owner.SetActive(false);
     }
 
-    private void Pedals(SceneObject controls, DriveInput input)
+    private static void Pedals(SceneObject controls, DriveInput input)
     {
         Hold(controls, input, "Steer Left", BuiltInPictures.ArrowLeft, HoldKind.Left, new Vector2(0f, 0f), new Vector2(40f, 40f));
         Hold(controls, input, "Steer Right", BuiltInPictures.ArrowRight, HoldKind.Right, new Vector2(0f, 0f), new Vector2(230f, 40f));

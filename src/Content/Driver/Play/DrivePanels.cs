@@ -104,6 +104,9 @@ public sealed class DrivePanels
     /// <summary>The hint that a key or click skips the intro.</summary>
     public SceneObject SkipHint { get; private set; } = null!;
 
+    /// <summary>Black bars over the top and bottom of the screen while the intro flies.</summary>
+    public SceneObject Letterbox { get; private set; } = null!;
+
     /// <summary>The black cover that fades out at the hand-over.</summary>
     public SceneObject Fade { get; private set; } = null!;
 
@@ -153,7 +156,7 @@ public sealed class DrivePanels
         (SceneObject part1, SceneObject card1) = Screen(scene, "Complete Part 1", 32, "LEVEL COMPLETE", Gold, new Vector2(1000f, 560f));
         CoinsEarned = Label(card1, "Coins Earned", "+0", 84, TextAlignment.MiddleCenter, Gold);
         CoinsEarned.Rect.Place(new Vector2(0.5f, 1f), new Vector2(700f, 110f), new Vector2(40f, -170f), new Vector2(0.5f, 1f));
-        UiImage coin = UiFactory.Image(card1, "Coin", BuiltInPictures.Coin, Color.White);
+        UiImage coin = Content.Pictures.CoinPicture.Image(card1, Color.White);
         coin.Rect.Place(new Vector2(0.5f, 1f), new Vector2(96f, 96f), new Vector2(-250f, -178f), new Vector2(0.5f, 1f));
         CompleteDetail = Body(card1, "Detail", string.Empty, 32, Light);
         CompleteDetail.Rect.Place(new Vector2(0.5f, 1f), new Vector2(860f, 90f), new Vector2(0f, -300f), new Vector2(0.5f, 1f));
@@ -192,6 +195,16 @@ public sealed class DrivePanels
     {
         Canvas canvas = UiFactory.Canvas("Intro Screen", sortOrder: 28);
         SceneObject root = canvas.Owner;
+        Letterbox = UiFactory.Area(root, "Letterbox").Owner;
+        for (int edge = 0; edge < 2; edge++)
+        {
+            UiImage bar = UiFactory.Image(Letterbox, "Bar", default, Color.Black);
+            bar.RaycastTarget = false;
+            bar.Rect.SetAnchors(new Vector2(0f, edge), new Vector2(1f, edge));
+            bar.Rect.Pivot = new Vector2(0.5f, edge);
+            bar.Rect.SizeDelta = new Vector2(0f, 110f);
+        }
+
         var go = new SceneObject("Go", root);
         UiRect.Of(go).Stretch();
         GoButton = Button(go, "Go Button", "DRIVE!", Go, new Vector2(0f, 420f), new Vector2(380f, 120f));

@@ -1,0 +1,73 @@
+using System.Numerics;
+using Content.Driver.City;
+using Engine.Core;
+using Engine.Rendering;
+using Engine.Scenes;
+using Color = Engine.Rendering.Color;
+
+namespace Content.Driver.Play;
+
+/// <summary>Puts a level's goal into the scene: the gates, the radar hunt or the bay, with the counter and the arrow over the car.</summary>
+internal static class LevelSetup
+{
+    private static readonly Color ArrowColor = Color.FromHex("#FFC93C");
+
+    /// <summary>Builds the goal of the planned level.</summary>
+    public static void Goals(Scene scene, LevelPlan plan, PlayerCar car, DriveHud hud, DriveMission mission, CityParts city)
+    {
+        hud.Total.SetNumber(plan.Goals);
+        hud.Done.SetNumber(0);
+        switch (plan.Choice.Mode)
+        {
+            case DriveMode.Checkpoint:
+                hud.Goal.Text = "GATES";
+                CheckpointCourse course = CourseBuilder.Checkpoints(scene, plan.Normal!, mission);
+                Arrow(car, () => course.NextPosition);
+                break;
+            case DriveMode.Radar:
+                hud.Goal.Text = "TARGETS";
+                RadarHunt hunt = scene.Create("Radar Hunt").AddComponent(new RadarHunt
+                {
+                    Car = car.Body.Transform,
+                    Mission = mission,
+                    Radar = hud.Radar,
+                    Reach = Levels.DriveLevelTable.TargetRadius,
+                });
+                hunt.Targets.AddRange(plan.Normal!.RadarTargets);
+                hud.Radar.Car = car.Body.Transform;
+                hud.Radar.Owner.SetActive(true);
+                break;
+            case DriveMode.Parking:
+                hud.Goal.Text = "PARK";
+                ParkingJudge judge = ParkingBuilder.Build(scene, plan.Parking!, plan.Bay!, city.Palette, mission);
+                judge.Car = car.Car;
+                judge.Meter = hud.HoldMeter;
+                Vector3 bay = plan.Bay!.Centre;
+                Arrow(car, () => Vector3.Distance(car.Body.Transform.Position, bay) > 12f ? bay : null);
+                break;
+            default:
+                hud.Goal.Owner.Transform.Parent!.Owner.SetActive(false);
+                hud.TimerPanel.SetActive(false);
+                break;
+        }
+    }
+
+    private static void Arrow(PlayerCar car, Func<Vector3?> goal)
+    {
+        var pivot = new SceneObject("Goal Arrow", car.Model.Owner);
+        pivot.Transform.LocalPosition = new Vector3(0f, car.Spec.BodyCenter.Y + (car.Spec.BodySize.Y * 0.5f) + 1.1f, 0f);
+        var shape = new SceneObject("Arrow Shape", pivot);
+        Part(shape, new Vector3(0f, 0f, -0.25f), new Vector3(0.22f, 0.1f, 0.9f), 0f);
+        Part(shape, new Vector3(0.17f, 0f, 0.28f), new Vector3(0.2f, 0.1f, 0.6f), -40f);
+        Part(shape, new Vector3(-0.17f, 0f, 0.28f), new Vector3(0.2f, 0.1f, 0.6f), 40f);
+        pivot.AddComponent(new GoalArrow { Shape = shape, Goal = goal });
+    }
+
+    private static void Part(SceneObject parent, Vector3 at, Vector3 size, float yaw)
+    {
+        var part = new SceneObject("Arrow Part", parent);
+        part.Transform.LocalPosition = at;
+        part.Transform.LocalRotation = Rotations.FromEuler(0f, yaw, 0f);
+        part.AddComponent(new ShapeRenderer { Emissive = true, CastsShadow = false }.Set(PrimitiveShape.Box, size, ArrowColor));
+    }
+}
