@@ -1,5 +1,8 @@
 using System.CommandLine;
+using System.CommandLine.Parsing;
 using Content.Bot;
+using Content.Driver.Levels;
+using Content.Driver.Play;
 using Content.Levels;
 using Game.Platform.Ads;
 using LineLevel = Engine.Diagnostics.LogLevel;
@@ -76,9 +79,16 @@ public sealed class AppOptionSet
     /// <summary>Start a level straight away.</summary>
     public Option<int?> Level { get; } = new("--level")
     {
-        Description = "Start level N straight away, as the menu would: it is stored as the chosen level and its chapter loads with the game scene on top",
+        Description = "Start level N straight away, as the menu would: in the shooter (0 to 19) it is stored as the chosen level and its chapter loads with the game scene on top; in City Driver it is the level's id for --mode (0 to 19, 0 to 29 parking)",
         HelpName = "N",
-        CustomParser = OptionValues.WholeNumber("--level", 0, LevelTable.Count - 1, "a level"),
+        CustomParser = OptionValues.WholeNumber("--level", 0, ParkingLevelTable.Count - 1, "a level"),
+    };
+
+    /// <summary>City Driver's mode for a level started straight away.</summary>
+    public Option<string?> Mode { get; } = new("--mode")
+    {
+        Description = "City Driver's mode to play --level in, as the menus would store it: 'checkpoint' (the default), 'radar', 'parking' or 'free'",
+        HelpName = "checkpoint|radar|parking|free",
     };
 
     /// <summary>The seed of every random source of the run.</summary>
@@ -116,13 +126,14 @@ public sealed class AppOptionSet
     /// <summary>Puts every option and the rules between them on the root command.</summary>
     public void AddTo(RootCommand root)
     {
-        foreach (Option option in new Option[] { DataDir, Scene, Headless, Frames, Seconds, Screenshot, LogLevel, Bot, Ads, AnalyticsReport, Level, Seed, InputScript, Record, Game })
+        foreach (Option option in new Option[] { DataDir, Scene, Headless, Frames, Seconds, Screenshot, LogLevel, Bot, Ads, AnalyticsReport, Level, Mode, Seed, InputScript, Record, Game })
         {
             root.Add(option);
         }
 
         LogLevel.AcceptOnlyFromAmong("debug", "info", "warning", "error");
         Bot.AcceptOnlyFromAmong("play", "idle");
+        Mode.AcceptOnlyFromAmong("checkpoint", "radar", "parking", "free");
         Ads.AcceptOnlyFromAmong("watch", "close", "leave");
         Screenshot.Validators.Add(result =>
         {
@@ -135,6 +146,8 @@ public sealed class AppOptionSet
 
         root.Validators.Add(result =>
         {
+            LevelRules(result);
+
             if (result.GetResult(InputScript) != null && result.GetResult(Record) != null
                 && result.GetValue(InputScript) is string from && result.GetValue(Record) is string to && string.Equals(from, to, StringComparison.Ordinal))
             {
@@ -159,6 +172,16 @@ public sealed class AppOptionSet
         });
     }
 
+    /// <summary>The City Driver mode an option text names, or null when none is given.</summary>
+    public static DriveMode? ParseMode(string? text) => text switch
+    {
+        "checkpoint" => DriveMode.Checkpoint,
+        "radar" => DriveMode.Radar,
+        "parking" => DriveMode.Parking,
+        "free" => DriveMode.Free,
+        _ => null,
+    };
+
     /// <summary>The checked options of a parse; the input script is read here, so a bad line stops the run before it starts.</summary>
     public AppOptions Read(ParseResult parsed, string dataFolder, string? sceneName)
     {
@@ -174,12 +197,45 @@ public sealed class AppOptionSet
             LogLevel = ParseLevel(parsed.GetValue(LogLevel)) ?? LineLevel.Info,
             ConsoleLevel = ParseLevel(parsed.GetValue(LogLevel)) ?? LineLevel.Warning,
             Level = parsed.GetValue(Level),
+            Mode = ParseMode(parsed.GetValue(Mode)),
             Bot = parsed.GetResult(Bot) == null ? null : parsed.GetValue(Bot) == "idle" ? BotPlayStyle.StandStill : BotPlayStyle.Play,
             Ads = ParseAds(parsed.GetValue(Ads)),
             Seed = parsed.GetValue(Seed),
             InputScript = scriptPath == null ? null : Engine.Input.InputScript.Load(scriptPath),
             RecordPath = parsed.GetValue(Record),
         };
+    }
+
+    private void LevelRules(CommandResult result)
+    {
+        // Presence only: a value that failed to convert has its own error already.
+        bool shooter = (result.GetValue(Game) ?? "shooter") == "shooter";
+        int? level = result.GetResult(Level) != null ? result.GetValue(Level) : null;
+        DriveMode? mode = ParseMode(result.GetValue(Mode));
+        if (shooter)
+        {
+            if (result.GetResult(Mode) != null)
+            {
+                result.AddError("--mode is City Driver's: add --game vehicle (or --game truck).");
+            }
+
+            if (level > LevelTable.Count - 1)
+            {
+                result.AddError($"--level must be a level from 0 to {LevelTable.Count - 1} (got '{level}').");
+            }
+
+            return;
+        }
+
+        if (level is int id && mode != DriveMode.Parking && id > DriveLevelTable.Count - 1)
+        {
+            result.AddError($"--level must be a level from 0 to {DriveLevelTable.Count - 1} in the checkpoint and radar modes, 0 to {ParkingLevelTable.Count - 1} with --mode parking (got '{id}').");
+        }
+
+        if ((level != null || mode != null) && result.GetResult(Scene) != null)
+        {
+            result.AddError("--level and --mode start City Driver's play scene: drop --scene.");
+        }
     }
 
     private static FullScreenChoice? ParseAds(string? text) => text switch

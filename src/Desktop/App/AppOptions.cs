@@ -26,6 +26,9 @@ public sealed record AppOptions
     /// <summary>The level to start straight away (as the menu would), or null.</summary>
     public int? Level { get; init; }
 
+    /// <summary>City Driver's mode to play <see cref="Level"/> in, or null (checkpoint when a level is given).</summary>
+    public Content.Driver.Play.DriveMode? Mode { get; init; }
+
     /// <summary>A PNG written after the last frame, or null.</summary>
     public string? Screenshot { get; init; }
 

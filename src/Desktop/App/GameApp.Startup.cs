@@ -1,5 +1,7 @@
 using System.Numerics;
 using Content.Bot;
+using Content.Driver.Bot;
+using Content.Driver.Play;
 using Content.Levels;
 using Content.Mission;
 using Engine.Audio;
@@ -41,17 +43,33 @@ public sealed partial class GameApp
             AdScreen.For(World).Viewer = new ScriptedAdViewer();
         }
 
+        bool driving = profile.IndexOf(DrivePlayScene.Name) >= 0;
         if (options.Bot is BotPlayStyle style)
         {
-            // Installed before the first scene loads, so the bot joins the first mission scene that becomes active.
-            BotInstaller = MissionBotInstaller.Attach(World, quitWhenOver: options.Headless, style);
+            // Installed before the first scene loads, so the bot joins the first level scene that becomes active.
+            if (driving)
+            {
+                DriveBot = DriveBotInstaller.Attach(World, quitWhenOver: options.Headless, style);
+            }
+            else
+            {
+                BotInstaller = MissionBotInstaller.Attach(World, quitWhenOver: options.Headless, style);
+            }
         }
 
         ConnectInput(null);
         World.Scenes.Profile = profile;
         string start;
         string where;
-        if (options.Level is int level)
+        if (driving && (options.Level != null || options.Mode != null))
+        {
+            // Straight into City Driver's play scene, with the choice stored as its menus store it.
+            DriveMode mode = options.Mode ?? DriveMode.Checkpoint;
+            DriveLauncher.Play(World, mode, options.Level ?? 0);
+            start = DrivePlayScene.Name;
+            where = $"starting the {mode.ToString().ToLowerInvariant()} level {options.Level ?? 0} in scene '{start}'";
+        }
+        else if (options.Level is int level)
         {
             // Straight into a mission, stored and loaded the way the menu starts one; a named scene stands in for the
             // chapter, as the menu's own default environment does when no chapter was picked.
@@ -81,7 +99,7 @@ public sealed partial class GameApp
     /// <summary>The world's input: the bot's or the window's, with the input script played over it and the recorder on top.</summary>
     private void ConnectInput(IInputSource? device)
     {
-        IInputSource? source = BotInstaller?.Script ?? device;
+        IInputSource? source = BotInstaller?.Script ?? DriveBot?.Script ?? device;
         if (_scriptPlayer != null)
         {
             _scriptPlayer.Inner = source;

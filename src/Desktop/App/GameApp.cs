@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Content.Bot;
+using Content.Driver.Bot;
 using Content.Sounds;
 using Desktop.Ads;
 using Desktop.Audio;
@@ -132,6 +133,9 @@ public sealed partial class GameApp : IDisposable
     /// <summary>The mission bot's installer when the bot plays, else null.</summary>
     public MissionBotInstaller? BotInstaller { get; private set; }
 
+    /// <summary>The driving bot's installer when the bot plays City Driver, else null.</summary>
+    public DriveBotInstaller? DriveBot { get; private set; }
+
     /// <summary>Raised once the window and renderer exist, before the first frame.</summary>
     public event Action<RaylibRenderer>? WindowOpened;
 
@@ -183,6 +187,11 @@ public sealed partial class GameApp : IDisposable
     /// <summary>0 unless the bot played and its mission did not end on the completion panel.</summary>
     private int BotExitCode()
     {
+        if (DriveBot != null)
+        {
+            return DriveBotExitCode(DriveBot);
+        }
+
         if (BotInstaller == null)
         {
             return 0;
@@ -197,6 +206,19 @@ public sealed partial class GameApp : IDisposable
         _error.WriteLine(BotInstaller.Bot == null && outcome == BotOutcome.Playing
             ? "The bot found no mission to play: no scene with a mission controller became active."
             : $"The bot's mission ended {(outcome == BotOutcome.Failed ? "on the failed panel" : "before the mission was over")}.");
+        return 1;
+    }
+
+    private int DriveBotExitCode(DriveBotInstaller bot)
+    {
+        if (bot.Outcome == BotOutcome.Completed)
+        {
+            return 0;
+        }
+
+        _error.WriteLine(bot.Bot == null && bot.Outcome == BotOutcome.Playing
+            ? "The bot found no level to drive: no City Driver level became active."
+            : $"The bot's level ended {(bot.Outcome == BotOutcome.Failed ? "on the failed panel" : "before the level was over")}.");
         return 1;
     }
 
@@ -249,7 +271,7 @@ public sealed partial class GameApp : IDisposable
             // Ads sit over everything the game draws, and the player answers them with the pointer (the bot's run,
             // and a run with --ads, keeps the scripted viewer).
             renderer.AddUiDrawer(new AdOverlayDrawer());
-            if (BotInstaller == null && _options.Ads == null)
+            if (BotInstaller == null && DriveBot == null && _options.Ads == null)
             {
                 PointerAdViewer.Install(World);
             }

@@ -33,6 +33,9 @@ public sealed class DriveBot : Component, IStateHashExempt
     /// <summary>Ask the app to quit once the level is over (headless runs).</summary>
     public bool QuitWhenOver { get; set; }
 
+    /// <summary>Whether the bot drives to win or only confirms the instructions and waits.</summary>
+    public BotPlayStyle Style { get; set; }
+
     /// <summary>How the level stands.</summary>
     public BotOutcome Outcome { get; private set; }
 
@@ -76,7 +79,7 @@ public sealed class DriveBot : Component, IStateHashExempt
             _presser.Press(World, panels.GoButton, controls);
         }
 
-        if (_mission.Started && !_mission.Over)
+        if (_mission.Started && !_mission.Over && Style == BotPlayStyle.Play)
         {
             Drive(_mission, _car, controls);
         }

@@ -17,12 +17,14 @@ public sealed class DriveBotInstaller
 
     private readonly World _world;
     private readonly bool _quitWhenOver;
+    private readonly BotPlayStyle _style;
     private BotOutcome _lastOutcome;
 
-    private DriveBotInstaller(World world, bool quitWhenOver)
+    private DriveBotInstaller(World world, bool quitWhenOver, BotPlayStyle style)
     {
         _world = world;
         _quitWhenOver = quitWhenOver;
+        _style = style;
         Script = new ScriptedInputSource();
         Controls = new BotInput(Script);
     }
@@ -39,11 +41,14 @@ public sealed class DriveBotInstaller
     /// <summary>How the last level the bot played stands.</summary>
     public BotOutcome Outcome => Bot?.Outcome ?? _lastOutcome;
 
-    /// <summary>Installs the bot in <paramref name="world"/>; <paramref name="quitWhenOver"/> asks the app to quit once a level ends.</summary>
-    public static DriveBotInstaller Attach(World world, bool quitWhenOver)
+    /// <summary>
+    /// Installs the bot in <paramref name="world"/>; <paramref name="quitWhenOver"/> asks the app to quit once a level
+    /// ends, and <paramref name="style"/> says whether it drives or only confirms the instructions and waits.
+    /// </summary>
+    public static DriveBotInstaller Attach(World world, bool quitWhenOver, BotPlayStyle style = BotPlayStyle.Play)
     {
         ArgumentNullException.ThrowIfNull(world);
-        var installer = new DriveBotInstaller(world, quitWhenOver);
+        var installer = new DriveBotInstaller(world, quitWhenOver, style);
         world.Input().Source = installer.Script;
         world.Scenes.SceneActivated += installer.OnSceneActivated;
         installer.Join();
@@ -73,7 +78,7 @@ public sealed class DriveBotInstaller
         }
 
         SceneObject holder = _world.Add(new SceneObject(ObjectName), scene);
-        Bot = holder.AddComponent(new DriveBot { Input = Controls, QuitWhenOver = _quitWhenOver });
+        Bot = holder.AddComponent(new DriveBot { Input = Controls, QuitWhenOver = _quitWhenOver, Style = _style });
         _world.Log.Info($"Bot: driving the level in scene '{scene.Name}'.");
     }
 }

@@ -15,6 +15,9 @@ namespace Content.Driver.Play;
 /// </summary>
 public sealed class DriveMission : Component, IStateHashContributor
 {
+    /// <summary>The truck menu's last level button.</summary>
+    public const int TruckLevelButtons = 20;
+
     private double _left;
     private bool _handedOver;
 
@@ -26,6 +29,9 @@ public sealed class DriveMission : Component, IStateHashContributor
 
     /// <summary>Coins the level pays.</summary>
     public int Reward { get; set; }
+
+    /// <summary>True when a truck is driven: a finished checkpoint level then opens the truck menu's next level button.</summary>
+    public bool Truck { get; set; }
 
     /// <summary>Seconds on the countdown, or 0 for none (free drive).</summary>
     public float Seconds { get; set; }
@@ -81,6 +87,12 @@ public sealed class DriveMission : Component, IStateHashContributor
         Completed = true;
         StoredPreferences prefs = World.Preferences;
         prefs.SetInt(PrefKeys.TotalCoins, prefs.GetInt(PrefKeys.TotalCoins) + Reward);
+        if (Truck && Mode == DriveMode.Checkpoint && Level + 2 <= TruckLevelButtons)
+        {
+            // The truck menu's level buttons 2 to 20 open on "Level_unlock" + n; level id i is button i + 1.
+            prefs.SetString(PrefKeys.LevelUnlock(Level + 2), "T");
+        }
+
         Stop();
         if (Panels != null)
         {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Content.Driver.Cars;
 using Content.Driver.City;
 using Content.Driver.Levels;
 using Content.Sounds;
@@ -33,11 +34,13 @@ public static class DrivePlayScene
     private static void BuildWith(Scene scene, World world, bool truck)
     {
         DriveChoice choice = DriveChoice.Read(world.Preferences, world.Log, truck);
-        VehicleSpec spec = (truck ? VehicleFigures.Trucks : VehicleFigures.Cars)[choice.Vehicle];
+        VehicleSpec spec = VehicleFigures.All[choice.Model];
         CityParts city = CityBuilder.Build(scene, choice.Night);
         LevelPlan plan = LevelPlan.For(choice, spec);
 
-        PlayerCar car = PlayerCarBuilder.Build(scene, spec, plan.Start, plan.StartYaw);
+        VehicleLook look = VehicleLook.FromStore(world.Preferences);
+        PlayerCar car = PlayerCarBuilder.Build(scene, spec, plan.Start, plan.StartYaw, (VehicleKind)choice.Model, look, world.Preferences.GetInt(Game.State.PrefKeys.SelectedSiren));
+        NumberPlateOverlay.Build(scene, [car.Look], look);
         car.Headlights.SetActive(choice.Night);
         car.CameraObject.SetActive(false);
 
@@ -67,6 +70,7 @@ public static class DrivePlayScene
             Mode = choice.Mode,
             Level = choice.Level,
             Reward = plan.Reward,
+            Truck = choice.Truck,
             Seconds = plan.Seconds,
             Controls = car.Controls,
             Hud = hud,

@@ -6,30 +6,22 @@ using Color = Engine.Rendering.Color;
 namespace Content.Driver.Play;
 
 /// <summary>
-/// A car's headlights: two lamps, and the pale pools they throw on the road ahead, which only show at night. The
-/// renderer has one sun and no lamps of its own, so the beam is painted as see-through glowing shapes.
+/// The pale pools a car's headlights throw on the road ahead, which only show at night. The renderer has one sun and
+/// no lamps of its own, so the beam is painted as see-through glowing shapes.
 /// </summary>
 public static class HeadlightRig
 {
     /// <summary>Name of the object the beams hang under; it is switched on at night.</summary>
     public const string BeamsName = "Headlight Beams";
 
-    private static readonly Color Lamp = Color.FromHex("#FFF6DC");
     private static readonly Color Beam = new(1f, 0.93f, 0.72f, 0.09f);
 
     /// <summary>
-    /// Builds the lamps at <paramref name="front"/> (the middle of the car's nose, in the root's space, whose road
-    /// surface is at <paramref name="groundY"/>) and returns the beams' object, switched off.
+    /// Builds the beams ahead of <paramref name="front"/> (the middle of the car's nose, in the root's space, whose
+    /// road surface is at <paramref name="groundY"/>) and returns their object, switched off.
     /// </summary>
     public static SceneObject Build(SceneObject root, Vector3 front, float width, float groundY)
     {
-        for (int side = -1; side <= 1; side += 2)
-        {
-            var lamp = new SceneObject(side < 0 ? "Headlight L" : "Headlight R", root);
-            lamp.Transform.LocalPosition = front + new Vector3(side * width * 0.36f, 0f, 0.01f);
-            lamp.AddComponent(new ShapeRenderer { Emissive = true, CastsShadow = false }.Set(PrimitiveShape.Box, new Vector3(width * 0.2f, 0.13f, 0.04f), Lamp));
-        }
-
         var beams = new SceneObject(BeamsName, root);
         beams.Transform.LocalPosition = new Vector3(0f, groundY + 0.03f, front.Z);
         for (int i = 0; i < 3; i++)

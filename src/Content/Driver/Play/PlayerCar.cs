@@ -19,6 +19,9 @@ public sealed class PlayerCar
     /// <summary>The drawn model, which glides after the body.</summary>
     public required VehiclePose Model { get; init; }
 
+    /// <summary>The menus' model of the vehicle, under <see cref="Model"/>.</summary>
+    public required Cars.VehicleModel Look { get; init; }
+
     /// <summary>The driving camera's object.</summary>
     public required SceneObject CameraObject { get; init; }
 
@@ -31,6 +34,6 @@ public sealed class PlayerCar
     /// <summary>The car's figures.</summary>
     public required VehicleSpec Spec { get; init; }
 
-    /// <summary>The headlight beams and lamps, off by day.</summary>
+    /// <summary>The headlight beams on the road, off by day.</summary>
     public required SceneObject Headlights { get; init; }
 }

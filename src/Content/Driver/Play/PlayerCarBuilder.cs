@@ -1,4 +1,7 @@
 using System.Numerics;
+using Content.Driver.Cars;
+using Content.Driver.Garage;
+using Engine.Audio;
 using Engine.Core;
 using Engine.Physics;
 using Engine.Rendering;
@@ -8,8 +11,9 @@ using Game.Platform.Vehicles;
 namespace Content.Driver.Play;
 
 /// <summary>
-/// Builds the player's car into a scene: the physics body on the vehicle layer (tagged "Player", so trigger volumes
-/// and the intro flights find it), the model that glides after it with its wheels, and the driving camera behind it.
+/// Builds the player's vehicle into a scene: the physics body on the vehicle layer (tagged "Player", so trigger
+/// volumes and the intro flights find it), the menus' model of the chosen vehicle dressed as the garage left it,
+/// gliding after the body with its wheels working, and the driving camera behind it.
 /// </summary>
 public static class PlayerCarBuilder
 {
@@ -20,12 +24,14 @@ public static class PlayerCarBuilder
     public const string CameraName = "Vehicle Camera";
 
     /// <summary>
-    /// Builds the car standing on level ground at <paramref name="ground"/>, its nose turned <paramref name="yawDegrees"/>
-    /// from +Z. <paramref name="dress"/> puts the look of the car under the model root (wheels named as
-    /// <see cref="SimpleCarModel"/> names them); the simple model of our own is used when it is null.
+    /// Builds the vehicle standing on level ground at <paramref name="ground"/>, its nose turned
+    /// <paramref name="yawDegrees"/> from +Z, driving with <paramref name="spec"/> and looking like
+    /// <paramref name="kind"/> in <paramref name="look"/>; a police car's siren plays clip <paramref name="siren"/> of the garage's.
     /// </summary>
-    public static PlayerCar Build(Scene scene, VehicleSpec spec, Vector3 ground, float yawDegrees, Func<SceneObject, VehicleSpec, SceneObject>? dress = null)
+    public static PlayerCar Build(Scene scene, VehicleSpec spec, Vector3 ground, float yawDegrees, VehicleKind kind, VehicleLook look, int siren)
     {
+        ArgumentNullException.ThrowIfNull(scene);
+        ArgumentNullException.ThrowIfNull(spec);
         Quaternion facing = Rotations.FromEuler(0f, yawDegrees, 0f);
         Vector3 centre = ground + new Vector3(0f, spec.RestCentreHeight, 0f);
 
@@ -38,11 +44,29 @@ public static class PlayerCarBuilder
         var car = body.AddComponent(new CarController { Spec = spec });
         var controls = body.AddComponent(new DriveInput { Car = car });
 
-        SceneObject model = scene.Create("Car Model");
-        model.Transform.SetPositionAndRotation(centre, facing);
-        var pose = model.AddComponent(new VehiclePose { Source = body.Transform });
-        SceneObject headlights = (dress ?? SimpleCarModel.Dress)(model, spec);
-        AttachWheels(model, car, spec);
+        SceneObject root = scene.Create("Car Model");
+        root.Transform.SetPositionAndRotation(centre, facing);
+        var pose = root.AddComponent(new VehiclePose { Source = body.Transform });
+        var offset = new SceneObject("Model Offset", root);
+        VehicleModel model = VehicleModels.Build(offset, kind, look);
+        float frontAxle = model.Wheels.Where(w => w.Steers).Select(w => w.Pivot.Transform.LocalPosition.Z).DefaultIfEmpty(spec.WheelBase * 0.5f).Max();
+
+        // The model stands on the ground with its front axle over the physics' front wheels.
+        offset.Transform.LocalPosition = new Vector3(0f, -spec.RestCentreHeight, spec.WheelMount(0).Z - frontAxle);
+        foreach (WheelVisual wheel in model.Wheels)
+        {
+            wheel.Pivot.AddComponent(new WheelMotion { Car = car, Index = WheelIndex(wheel), Steers = wheel.Steers, Spinner = wheel.Spin.Transform });
+        }
+
+        float noseZ = (model.Size.Length * 0.5f) + offset.Transform.LocalPosition.Z;
+        SceneObject beams = HeadlightRig.Build(root, new Vector3(0f, 0f, noseZ), model.Size.Width, -spec.RestCentreHeight);
+        if (model.LightBar != null)
+        {
+            IReadOnlyList<SoundClip> clips = SirenSounds.All;
+            var sound = model.SoundPoint.Owner.AddComponent(new SoundSource { Loop = true, Blend3D = 0.6f, Volume = 0.8f });
+            sound.Clip = clips[Math.Clamp(siren, 0, clips.Count - 1)];
+            body.AddComponent(new SirenSwitch { Siren = sound });
+        }
 
         SceneObject cameraObject = scene.Create(CameraName);
         var view = cameraObject.AddComponent(new CameraView { FieldOfView = 62f, Near = 0.15f, Far = 450f });
@@ -60,23 +84,20 @@ public static class PlayerCarBuilder
             Car = car,
             Controls = controls,
             Model = pose,
+            Look = model,
             CameraObject = cameraObject,
             Camera = camera,
             View = view,
             Spec = spec,
-            Headlights = headlights,
+            Headlights = beams,
         };
     }
 
-    private static void AttachWheels(SceneObject model, CarController car, VehicleSpec spec)
+    /// <summary>The kit's wheel a model's wheel shows: a third axle follows the rear one, as the physics does.</summary>
+    private static int WheelIndex(WheelVisual wheel)
     {
-        for (int i = 0; i < 4; i++)
-        {
-            Transform? wheel = model.Transform.Find(SimpleCarModel.WheelNames[i]);
-            if (wheel != null)
-            {
-                wheel.Owner.AddComponent(new WheelMotion { Car = car, Index = i, Steers = i < 2 });
-            }
-        }
+        string name = wheel.Pivot.Name;
+        bool left = name.Contains('L', StringComparison.Ordinal) && name.IndexOf('L', StringComparison.Ordinal) == name.Length - (name.EndsWith('2') ? 2 : 1);
+        return (wheel.Steers ? 0 : 2) + (left ? 0 : 1);
     }
 }
