@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
+using System.Globalization;
 using Content.Bot;
 using Content.Driver.Levels;
 using Content.Driver.Play;
@@ -209,9 +210,10 @@ public sealed class AppOptionSet
     private void LevelRules(CommandResult result)
     {
         // Presence only: a value that failed to convert has its own error already.
-        bool shooter = (result.GetValue(Game) ?? "shooter") == "shooter";
-        int? level = result.GetResult(Level) != null ? result.GetValue(Level) : null;
-        DriveMode? mode = ParseMode(result.GetValue(Mode));
+        // The raw texts: a value refused by its own option must not throw here, its error is already reported.
+        bool shooter = (Token(result, Game) ?? "shooter") == "shooter";
+        int? level = int.TryParse(Token(result, Level), NumberStyles.Integer, CultureInfo.InvariantCulture, out int parsed) ? parsed : null;
+        DriveMode? mode = ParseMode(Token(result, Mode));
         if (shooter)
         {
             if (result.GetResult(Mode) != null)
@@ -237,6 +239,9 @@ public sealed class AppOptionSet
             result.AddError("--level and --mode start City Driver's play scene: drop --scene.");
         }
     }
+
+    private static string? Token(CommandResult result, Option option)
+        => result.GetResult(option) is { Tokens.Count: > 0 } given ? given.Tokens[0].Value : null;
 
     private static FullScreenChoice? ParseAds(string? text) => text switch
     {
