@@ -32,11 +32,19 @@ public sealed class DataFolderLock : IDisposable
 
     /// <summary>
     /// Takes the lock of <paramref name="folder"/>. Throws <see cref="DataFolderInUseException"/> when another running
-    /// copy holds it; a folder where no lock file can be written is used without one (see <see cref="Problem"/>).
+    /// copy holds it, and <see cref="AppStartException"/> when something other than a file sits under the lock file's
+    /// name; a folder where no lock file can be written is used without one (see <see cref="Problem"/>).
     /// </summary>
     public static DataFolderLock Acquire(string folder)
     {
         string path = Path.Combine(folder, FileName);
+
+        // A folder there would read as a read-only data folder and let every copy in unlocked.
+        if (Directory.Exists(path))
+        {
+            throw NotALockFile(path, "a folder");
+        }
+
         if (OperatingSystem.IsMacOS())
         {
             // No byte-range locks there: the copy takes the whole file for itself instead, and the owner stays unnamed.
@@ -52,6 +60,13 @@ public sealed class DataFolderLock : IDisposable
         {
             // Nothing can be written in such a folder, so a second copy could not spoil anything in it either.
             return new DataFolderLock(null, $"no lock file can be written in {folder} ({e.Message})");
+        }
+
+        if (!file.CanSeek)
+        {
+            // A named pipe or a device: its "lock" would hold nothing, and the owner's id could not be written.
+            file.Dispose();
+            throw NotALockFile(path, "a pipe or device");
         }
 
         try
@@ -81,6 +96,9 @@ public sealed class DataFolderLock : IDisposable
 
     /// <summary>Lets the folder go.</summary>
     public void Dispose() => _file?.Dispose();
+
+    private static AppStartException NotALockFile(string path, string what)
+        => new($"The data folder's lock file {path} is {what}, not a file: move it away so the game can tell whether another copy is running.");
 
     private static DataFolderLock LockWholeFile(string folder, string path)
     {

@@ -48,7 +48,8 @@ public sealed partial class GameApp : IDisposable
     /// <summary>
     /// Builds the world for a run; the start scene is loaded on the first frame. Throws
     /// <see cref="DataFolderInUseException"/>, before touching anything in the folder, when another running copy owns it,
-    /// and <see cref="AppStartException"/> when the input recording cannot be written.
+    /// and <see cref="AppStartException"/> when the folder's lock file is not a file or the input recording cannot be
+    /// written.
     /// </summary>
     public GameApp(AppOptions options, SceneProfile profile, TextWriter? output = null, TextWriter? error = null)
     {

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Text.RegularExpressions;
 using Engine.Diagnostics;
 using Engine.Storage;
@@ -19,6 +20,37 @@ public partial class OddDataFolderTests
         string line = Assert.Single(run.Error.Split('\n', StringSplitOptions.RemoveEmptyEntries));
         Assert.Matches(@"^\[Warning\] The log file .*log\.txt cannot be written \(.+\); the game goes on without it\.$", line.TrimEnd('\r'));
         Assert.Matches(ClosingLine(), run.Output);
+    }
+
+    public static TheoryData<string, string, string, int, string> OddFiles => new()
+    {
+        // name in the data folder, what sits there, the run, its exit code, a piece of the line it says why with
+        { "instance.lock", "pipe", "--headless --frames 30", 2, "is a pipe or device, not a file" },
+        { "instance.lock", "folder", "--headless --frames 30", 2, "is a folder, not a file" },
+    };
+
+    [Theory]
+    [MemberData(nameof(OddFiles))]
+    public void A_pipe_or_folder_under_a_name_the_game_uses_costs_a_line_never_a_hang_or_a_crash(string name, string kind, string args, int exitCode, string line)
+    {
+        string dataDir = AppProcess.NewDataDir();
+        string path = Path.Combine(dataDir, name);
+        if (kind == "folder")
+        {
+            Directory.CreateDirectory(path);
+        }
+        else
+        {
+            using Process mkfifo = Process.Start("mkfifo", [path])!;
+            mkfifo.WaitForExit();
+            Assert.Equal(0, mkfifo.ExitCode);
+        }
+
+        AppProcess.Result run = AppProcess.Run([.. args.Split(' '), "--data-dir", dataDir], timeoutSeconds: 120);
+
+        Assert.True(run.ExitCode == exitCode, run.ToString());
+        Assert.Contains(line, run.Error + run.Output, StringComparison.Ordinal);
+        Assert.DoesNotContain("Unhandled exception", run.Error, StringComparison.Ordinal);
     }
 
     [Fact]
