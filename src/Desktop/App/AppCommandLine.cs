@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.CommandLine.Parsing;
 using Engine.Input;
 using Engine.Scenes;
+using Engine.Storage;
 using Game.Platform.Remote;
 
 namespace Desktop.App;
@@ -116,7 +117,7 @@ public static class AppCommandLine
     private static int PrintAnalyticsReport(string folder, TextWriter stdout)
     {
         string path = Path.Combine(folder, RemoteAnalytics.FileName);
-        if (!File.Exists(path))
+        if (FileKinds.Of(path) == FileKind.Absent)
         {
             stdout.WriteLine($"No analytics events yet: {path} does not exist.");
             return 0;

@@ -4,7 +4,7 @@ using Microsoft.Win32.SafeHandles;
 namespace Engine.Storage;
 
 /// <summary>What sits at a path, told without opening it in a way that could block (a named pipe would).</summary>
-internal enum FileKind
+public enum FileKind
 {
     /// <summary>Nothing.</summary>
     Absent,
@@ -20,8 +20,9 @@ internal enum FileKind
 }
 
 /// <summary>Tells the <see cref="FileKind"/> of a path.</summary>
-internal static partial class FileKinds
+public static partial class FileKinds
 {
+    /// <summary>What sits at <paramref name="path"/>; never waits on a pipe to find out.</summary>
     public static FileKind Of(string path)
     {
         if (Directory.Exists(path))

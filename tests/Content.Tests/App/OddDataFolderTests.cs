@@ -25,6 +25,10 @@ public partial class OddDataFolderTests
     public static TheoryData<string, string, string, int, string> OddFiles => new()
     {
         // name in the data folder, what sits there, the run, its exit code, a piece of the line it says why with
+        { "log.txt", "pipe", "--headless --frames 30", 0, "cannot be written" },
+        { "analytics.jsonl", "pipe", "--headless --level 0 --frames 60", 0, "could not be written" },
+        { "analytics.jsonl", "pipe", "--analytics-report", 1, "could not be read: it is a pipe" },
+        { "analytics.jsonl", "folder", "--analytics-report", 1, "could not be read: it is a folder" },
         { "instance.lock", "pipe", "--headless --frames 30", 2, "is a pipe or device, not a file" },
         { "instance.lock", "folder", "--headless --frames 30", 2, "is a folder, not a file" },
     };

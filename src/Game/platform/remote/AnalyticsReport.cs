@@ -67,11 +67,20 @@ public sealed class AnalyticsReport
     /// <summary>(started, completed, failed) of a level; zeros when it never appeared.</summary>
     public (int Started, int Completed, int Failed) Level(int level) => Outcomes.Of(level);
 
-    /// <summary>Reads a log file; a missing file gives an empty report.</summary>
+    /// <summary>
+    /// Reads a log file; a missing file gives an empty report. A folder, pipe or device under the name throws an
+    /// <see cref="IOException"/> (a pipe would be read until some writer closed it: for ever).
+    /// </summary>
     public static AnalyticsReport FromFile(string path)
     {
         var report = new AnalyticsReport();
-        if (File.Exists(path))
+        FileKind kind = FileKinds.Of(path);
+        if (kind is FileKind.Folder or FileKind.Special)
+        {
+            throw new IOException($"it is {FileKinds.Describe(kind)}");
+        }
+
+        if (kind == FileKind.File)
         {
             using var reader = new StreamReader(path, Encoding.UTF8);
             report.Read(reader);

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text;
 using System.Text.Json;
 using Engine.Diagnostics;
+using Engine.Storage;
 
 namespace Game.Platform.Remote;
 
@@ -72,6 +73,13 @@ public sealed class RemoteAnalytics : IAnalyticsBackend
                 if (!string.IsNullOrEmpty(folder))
                 {
                     Directory.CreateDirectory(folder);
+                }
+
+                // Opened for writing, a pipe waits for a reader: the game would stop at its next event.
+                FileKind kind = FileKinds.Of(FilePath);
+                if (kind == FileKind.Special)
+                {
+                    throw new IOException($"it is {FileKinds.Describe(kind)}");
                 }
 
                 using var stream = new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
