@@ -6,25 +6,28 @@ namespace Content.Tests.App;
 public class DataFolderLockTests
 {
     [Fact]
-    public void Two_copies_started_together_on_a_fresh_folder_leave_one_running_and_a_clear_line_from_the_other()
+    public async Task Two_copies_started_together_on_a_fresh_folder_leave_one_running_and_a_clear_line_from_the_other()
     {
         string dataDir = AppProcess.NewDataDir();
         string[] args = ["--headless", "--frames", "1000000", "--data-dir", dataDir];
         var copies = new[] { AppProcess.Start(args), AppProcess.Start(args) };
         try
         {
-            int loser = Task.WaitAny(copies.Select(c => c.Process.WaitForExitAsync()).ToArray(), TimeSpan.FromSeconds(60));
-            Assert.True(loser >= 0, "neither copy gave way");
+            Task[] exits = copies.Select(c => c.Process.WaitForExitAsync()).ToArray();
+            Task timeout = Task.Delay(TimeSpan.FromSeconds(60));
+            Task first = await Task.WhenAny([.. exits, timeout]);
+            Assert.True(first != timeout, "neither copy gave way");
+            int loser = Array.IndexOf(exits, first);
             (Process winner, _, _) = copies[1 - loser];
             (Process process, Task<string> output, Task<string> error) = copies[loser];
             Assert.False(winner.HasExited, "both copies ended");
 
-            process.WaitForExit();
+            await process.WaitForExitAsync();
             Assert.Equal(3, process.ExitCode);
             Assert.Equal(
                 $"The data folder {dataDir} is already in use by another running copy (pid {winner.Id}); close it or pick another folder with --data-dir.",
-                error.Result.Trim());
-            Assert.Equal(string.Empty, output.Result);
+                (await error).Trim());
+            Assert.Equal(string.Empty, await output);
             WaitForStartLine(dataDir);
         }
         finally

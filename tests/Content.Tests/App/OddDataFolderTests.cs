@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.Versioning;
 using System.Text.RegularExpressions;
 using Engine.Diagnostics;
 using Engine.Storage;
@@ -57,7 +58,9 @@ public partial class OddDataFolderTests
         Assert.DoesNotContain("Unhandled exception", run.Error, StringComparison.Ordinal);
     }
 
+    // Read-only by permission bits, which Windows folders do not have.
     [Fact]
+    [UnsupportedOSPlatform("windows")]
     public void A_read_only_data_folder_runs_on_the_stored_values_and_says_changes_will_not_be_kept()
     {
         string readOnly = AppProcess.NewDataDir();

@@ -6,7 +6,7 @@ namespace Content.Tests.App;
 public partial class ReplayTests
 {
     [Fact]
-    public void Three_levels_played_twice_each_reach_the_same_state_and_the_seed_changes_it()
+    public async Task Three_levels_played_twice_each_reach_the_same_state_and_the_seed_changes_it()
     {
         string[][] runs =
         {
@@ -16,7 +16,7 @@ public partial class ReplayTests
             ["--level", "7"],
         };
         var jobs = runs.Concat(runs.Take(3)).Select(args => Task.Run(() => Play([.. args, "--bot", "--seconds", "40"]))).ToArray();
-        string[] states = Task.WhenAll(jobs).Result.Select(r => r.State).ToArray();
+        string[] states = (await Task.WhenAll(jobs)).Select(r => r.State).ToArray();
 
         Assert.Equal(states[0], states[4]);
         Assert.Equal(states[1], states[5]);

@@ -135,7 +135,8 @@ public sealed class MissionPlayCaseTests
 
         Transform g = guard.Transform;
         float away = guard.attackRangeAmt + 8f;
-        Assert.True(new[] { -g.Forward, g.Right, -g.Right }.Any(way => ally.agent.Warp(g.Position + (way * away))));
+        bool movedAway = new[] { -g.Forward, g.Right, -g.Right }.Any(way => ally.agent.Warp(g.Position + (way * away)));
+        Assert.True(movedAway, "the ally found no spot on the mesh out of the guard's range");
         Assert.True(run.RunUntil(() => guard.target == null, 3));
         Assert.Null(guard.TargetAIComponent);
 

@@ -14,7 +14,7 @@ public sealed class SettingsFileTests
     [InlineData("3 GB", null, "it is 3072 MB, more than the 1024 KB")]
     [InlineData("a folder", null, "it is a folder")]
     [InlineData("a pipe", null, "it is a pipe or device, not a file")]
-    public void A_settings_file_is_read_whole_or_refused_with_the_reason(string kind, string? text, string? problem)
+    public async Task A_settings_file_is_read_whole_or_refused_with_the_reason(string kind, string? text, string? problem)
     {
         using var folder = new TempFolder();
         string path = folder.File("ad-network.json");
@@ -49,17 +49,18 @@ public sealed class SettingsFileTests
                 break;
         }
 
-        Task<(string? Text, string? Problem)> read = Task.Run(() => (SettingsFile.Read(path, out string? why), why));
-        Assert.True(read.Wait(TimeSpan.FromSeconds(30)), "reading hangs");
+        Task<(string? Text, string? Problem)> reading = Task.Run(() => (SettingsFile.Read(path, out string? why), why));
+        Assert.True(await Task.WhenAny(reading, Task.Delay(TimeSpan.FromSeconds(30))) == reading, "reading hangs");
+        (string? Text, string? Problem) read = await reading;
 
-        Assert.Equal(text == "limit" ? new string('x', SettingsFile.MaxBytes) : text, read.Result.Text);
+        Assert.Equal(text == "limit" ? new string('x', SettingsFile.MaxBytes) : text, read.Text);
         if (problem == null)
         {
-            Assert.Null(read.Result.Problem);
+            Assert.Null(read.Problem);
         }
         else
         {
-            Assert.Contains(problem, read.Result.Problem, StringComparison.Ordinal);
+            Assert.Contains(problem, read.Problem, StringComparison.Ordinal);
         }
     }
 }

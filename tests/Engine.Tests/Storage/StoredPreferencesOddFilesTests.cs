@@ -69,7 +69,7 @@ public sealed class StoredPreferencesOddFilesTests
     }
 
     [Fact]
-    public void Stores_opened_at_once_on_a_fresh_file_never_move_it_aside()
+    public async Task Stores_opened_at_once_on_a_fresh_file_never_move_it_aside()
     {
         for (int trial = 0; trial < 20; trial++)
         {
@@ -77,13 +77,13 @@ public sealed class StoredPreferencesOddFilesTests
             string path = folder.File("prefs.db");
             var sinks = new[] { new MemoryLogSink(), new MemoryLogSink() };
             using var start = new Barrier(2);
-            StoredPreferences[] stores = Task.WhenAll(sinks.Select((sink, i) => Task.Run(() =>
+            StoredPreferences[] stores = await Task.WhenAll(sinks.Select((sink, i) => Task.Run(() =>
             {
                 start.SignalAndWait();
                 StoredPreferences prefs = StoredPreferences.Open(path, new Log(sink));
                 prefs.SetInt("Copy" + i, i + 1);
                 return prefs;
-            }))).Result;
+            })));
             foreach (StoredPreferences prefs in stores)
             {
                 prefs.Dispose();

@@ -91,7 +91,7 @@ public sealed class VisualBehaviourTests : IDisposable
         Button_Sound sound = button.AddComponent(new Button_Sound());
         _f.World.Add(button);
         sound.OnPointerPressed(press);
-        Assert.Empty(_f.Messages.Where(m => m.Contains("rror", StringComparison.Ordinal)));
+        Assert.DoesNotContain(_f.Messages, m => m.Contains("rror", StringComparison.Ordinal));
 
         var shared = new SceneObject(Button_Sound.SoundObject);
         SoundSource source = shared.AddComponent(new SoundSource { Clip = new SoundClip("click", 8000, new float[800]) });
