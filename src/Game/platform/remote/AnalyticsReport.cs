@@ -16,7 +16,14 @@ public sealed class AnalyticsReport
     /// <summary>The longest line read as an event; an event line is a hundred characters or so.</summary>
     public const int MaxLineLength = 4096;
 
+    /// <summary>
+    /// Sessions told apart at most: one per run of the game, so only a made-up log gets near it, and such a log must not
+    /// cost the memory of all its ids.
+    /// </summary>
+    public const int MaxSessions = 100_000;
+
     private readonly HashSet<string> _sessions = new(StringComparer.Ordinal);
+    private bool _moreSessions;
 
     /// <summary>A report with the standard sections.</summary>
     public AnalyticsReport()
@@ -47,8 +54,11 @@ public sealed class AnalyticsReport
     /// <summary>Non-empty lines that were not an analytics event (too long lines included).</summary>
     public int SkippedLines { get; private set; }
 
-    /// <summary>Sessions (runs of the game) seen in the log.</summary>
+    /// <summary>Sessions (runs of the game) seen in the log, up to <see cref="MaxSessions"/>.</summary>
     public int SessionCount => _sessions.Count;
+
+    /// <summary>True when the log held more sessions than <see cref="MaxSessions"/>.</summary>
+    public bool MoreSessions => _moreSessions;
 
     /// <summary>The levels that appear in the log, in order.</summary>
     public IEnumerable<int> Levels => Outcomes.Levels;
@@ -119,9 +129,16 @@ public sealed class AnalyticsReport
             }
 
             Add(name);
-            if (session != null)
+            if (session != null && !_sessions.Contains(session))
             {
-                _sessions.Add(session);
+                if (_sessions.Count < MaxSessions)
+                {
+                    _sessions.Add(session);
+                }
+                else
+                {
+                    _moreSessions = true;
+                }
             }
         }
     }
@@ -146,7 +163,7 @@ public sealed class AnalyticsReport
         text.Append(CultureInfo.InvariantCulture, $"Analytics report for {source}: {EventCount} events");
         if (SessionCount > 0)
         {
-            text.Append(CultureInfo.InvariantCulture, $" in {SessionCount} sessions");
+            text.Append(CultureInfo.InvariantCulture, $" in {(_moreSessions ? "more than " : string.Empty)}{SessionCount} sessions");
         }
 
         text.Append('\n');

@@ -1,3 +1,4 @@
+using System.Text;
 using Game.Platform.Remote;
 
 namespace Game.Tests.Platform.Remote;
@@ -97,6 +98,37 @@ public sealed class AnalyticsReportTests
         Assert.Equal((2, 0, 0), report.Level(3));
         Assert.Equal(1, report.SkippedLines);
         Assert.True(allocated < 4 * 1024 * 1024, $"reading took {allocated / 1024} KB");
+    }
+
+    [Fact]
+    public void A_log_naming_a_new_level_and_session_on_every_line_is_summed_in_bounded_rows()
+    {
+        int lines = AnalyticsReport.MaxSessions + 50;
+        var stamp = new DateTimeOffset(2026, 3, 1, 9, 0, 0, TimeSpan.Zero);
+        var log = new StringBuilder();
+        for (int i = 0; i < lines; i++)
+        {
+            log.Append(RemoteAnalytics.FormatLine(stamp, $"vkt_level_start_{i}", $"s{i}"));
+            log.Append(RemoteAnalytics.FormatLine(stamp, $"Mode2Level{i}1", $"s{i}", RemoteAnalytics.BuiltInSource));
+        }
+
+        var report = new AnalyticsReport();
+        report.Read(new StringReader(log.ToString()));
+
+        Assert.Equal(2 * lines, report.EventCount);
+        Assert.Equal(AnalyticsReport.MaxSessions, report.SessionCount);
+        Assert.True(report.MoreSessions);
+        Assert.Equal(LevelOutcomesSection.MaxLevels, report.Levels.Count());
+        Assert.Equal((lines - LevelOutcomesSection.MaxLevels, 0, 0), report.Outcomes.Other);
+        VehicleLevelsSection driver = report.Sections.OfType<VehicleLevelsSection>().Single();
+        Assert.Equal(1, driver.NormalPlays(VehicleLevelsSection.MaxLevels - 1));
+        Assert.Equal(0, driver.NormalPlays(VehicleLevelsSection.MaxLevels));
+
+        string text = report.Format("log");
+        Assert.Contains($"in more than {AnalyticsReport.MaxSessions} sessions", text, StringComparison.Ordinal);
+        Assert.Contains($"  other  {lines - LevelOutcomesSection.MaxLevels,8}", text, StringComparison.Ordinal);
+        Assert.Contains($"  normal   other levels       {lines - VehicleLevelsSection.MaxLevels,6}", text, StringComparison.Ordinal);
+        Assert.True(text.Split('\n').Length < 2 * (LevelOutcomesSection.MaxLevels + VehicleLevelsSection.MaxLevels), "the report should stay a page or two per thousand levels");
     }
 
     /// <summary>An event, a line of the given length with no break, and the event again, made up as it is read.</summary>
