@@ -65,7 +65,7 @@ public static class NpcStressHarness
         }
 
         Console.WriteLine($"{(fight ? "fight: soldiers die and are replaced" : "worst case: soldiers cannot die")}; {runs} run(s) of {seconds:F0} s per crowd; medians over runs");
-        Console.WriteLine($"{"agents",7} {"ground m",9} {"fighting",9} {"shots/s",8} {"deaths/s",8} {"p50 ms",8} {"p90 ms",8} {"p99 ms",8} {"max ms",8} {"µs/agent",9} {"B/frame",9}");
+        Console.WriteLine($"{"agents",7} {"ground m",9} {"fighting",9} {"shots/s",8} {"deaths/s",8} {"p50 ms",8} {"p90 ms",8} {"p99 ms",8} {"max ms",8} {"µs/agent",9} {"B/frame",9} {"heap MB",8} {"GCs 0/1/2",10}");
         var perAgent = new Dictionary<int, double>();
         foreach (int crowd in crowds)
         {
@@ -81,7 +81,7 @@ public static class NpcStressHarness
 
             RunResult m = RunResult.Median(results);
             perAgent[crowd] = m.P50 * 1000.0 / crowd;
-            Console.WriteLine($"{crowd,7} {scene.HalfSize * 2f,9:F0} {scene.Fighting,9} {m.ShotsPerSecond,8:F1} {m.DeathsPerSecond,8:F1} {m.P50,8:F3} {m.P90,8:F3} {m.P99,8:F3} {m.Max,8:F3} {perAgent[crowd],9:F2} {m.BytesPerFrame,9:F0}");
+            Console.WriteLine($"{crowd,7} {scene.HalfSize * 2f,9:F0} {scene.Fighting,9} {m.ShotsPerSecond,8:F1} {m.DeathsPerSecond,8:F1} {m.P50,8:F3} {m.P90,8:F3} {m.P99,8:F3} {m.Max,8:F3} {perAgent[crowd],9:F2} {m.BytesPerFrame,9:F0} {GC.GetTotalMemory(false) / 1e6,8:F0} {$"{GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)}",10}");
         }
 
         int smallest = crowds.Min();

@@ -12,6 +12,9 @@ public sealed class NavigationSystem : IWorldSystem
     private readonly World _world;
     private readonly List<NavigationAgent> _agents = new();
     private NavigationMesh? _mesh;
+    private int _meshVersion;
+    private Task<(NavigationMesh Mesh, double Seconds)>? _pendingBake;
+    private Action<bool, double>? _pendingTaken;
 
     internal NavigationSystem(World world)
     {
@@ -20,27 +23,34 @@ public sealed class NavigationSystem : IWorldSystem
 
     /// <summary>
     /// The mesh agents walk on, or null for none. Replacing it drops every agent's path; agents settle onto the new
-    /// mesh on the next frame.
+    /// mesh on the next frame. Reading or replacing it first takes in a bake started by <see cref="BakeSoon"/>.
     /// </summary>
     public NavigationMesh? Mesh
     {
-        get => _mesh;
+        get
+        {
+            TakePendingBake();
+            return _mesh;
+        }
+
         set
         {
-            if (ReferenceEquals(_mesh, value))
-            {
-                return;
-            }
-
-            _mesh = value;
-            MeshVersion++;
+            TakePendingBake();
+            SetMesh(value);
         }
     }
 
     /// <summary>The enabled agents, in the order they move.</summary>
     public IReadOnlyList<NavigationAgent> Agents => _agents;
 
-    internal int MeshVersion { get; private set; }
+    internal int MeshVersion
+    {
+        get
+        {
+            TakePendingBake();
+            return _meshVersion;
+        }
+    }
 
     /// <summary>
     /// Bakes a mesh from the input and makes it the world's mesh. Input that cannot be baked writes one error line and
@@ -49,6 +59,7 @@ public sealed class NavigationSystem : IWorldSystem
     public bool Bake(NavigationMeshInput input)
     {
         ArgumentNullException.ThrowIfNull(input);
+        TakePendingBake();
         NavigationMesh mesh;
         try
         {
@@ -60,12 +71,32 @@ public sealed class NavigationSystem : IWorldSystem
             return false;
         }
 
-        Mesh = mesh;
+        SetMesh(mesh);
         return true;
+    }
+
+    /// <summary>
+    /// Starts baking on a worker thread and returns at once; the mesh is taken, as <see cref="Bake"/> would take it,
+    /// the first time anything reads the mesh, and at the latest before this frame's agents move.
+    /// <paramref name="taken"/> is then called on this thread with whether it was taken and the bake's seconds. The
+    /// result is the same whenever it is taken, so a scene can be built while its mesh bakes.
+    /// </summary>
+    public void BakeSoon(NavigationMeshInput input, Action<bool, double>? taken = null)
+    {
+        ArgumentNullException.ThrowIfNull(input);
+        TakePendingBake();
+        _pendingTaken = taken;
+        _pendingBake = Task.Run(() =>
+        {
+            long start = System.Diagnostics.Stopwatch.GetTimestamp();
+            NavigationMesh mesh = NavigationMeshBuilder.Build(input);
+            return (mesh, System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalSeconds);
+        });
     }
 
     void IWorldSystem.BeforeFrame(World world)
     {
+        TakePendingBake();
         float dt = world.Time.DeltaTime;
         for (int i = 0; i < _agents.Count; i++)
         {
@@ -102,5 +133,51 @@ public sealed class NavigationSystem : IWorldSystem
         last.SystemIndex = index;
         _agents.RemoveAt(_agents.Count - 1);
         agent.SystemIndex = -1;
+    }
+
+    private void SetMesh(NavigationMesh? value)
+    {
+        if (ReferenceEquals(_mesh, value))
+        {
+            return;
+        }
+
+        _mesh = value;
+        _meshVersion++;
+    }
+
+    private void TakePendingBake()
+    {
+        Task<(NavigationMesh Mesh, double Seconds)>? bake = _pendingBake;
+        if (bake == null)
+        {
+            return;
+        }
+
+        _pendingBake = null;
+        Action<bool, double>? taken = _pendingTaken;
+        _pendingTaken = null;
+        (NavigationMesh Mesh, double Seconds) result;
+        try
+        {
+            result = bake.GetAwaiter().GetResult();
+        }
+        catch (ArgumentException e)
+        {
+            _world.Log.Error($"{e.Message} The navigation mesh was not changed.");
+            taken?.Invoke(false, 0);
+            return;
+        }
+#pragma warning disable CA1031 // A bake that breaks on the worker must not break whatever reads the mesh next.
+        catch (Exception e)
+#pragma warning restore CA1031
+        {
+            _world.Log.Exception(e, "Baking the navigation mesh");
+            taken?.Invoke(false, 0);
+            return;
+        }
+
+        SetMesh(result.Mesh);
+        taken?.Invoke(true, result.Seconds);
     }
 }

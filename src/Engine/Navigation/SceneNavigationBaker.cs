@@ -26,7 +26,7 @@ public sealed class SceneNavigationBaker : IWorldSystem
     /// <summary>How many bakes have run since attaching.</summary>
     public int BakeCount { get; private set; }
 
-    /// <summary>Real seconds the last bake took.</summary>
+    /// <summary>Real seconds the last bake taken in took (on its worker).</summary>
     public double LastBakeSeconds { get; private set; }
 
     /// <summary>
@@ -83,15 +83,19 @@ public sealed class SceneNavigationBaker : IWorldSystem
             return;
         }
 
-        long start = System.Diagnostics.Stopwatch.GetTimestamp();
-        if (navigation.Bake(input))
-        {
-            Remember(input);
-        }
-
+        // The mesh bakes on a worker while the rest of the load goes on (the game layer over a level is built next);
+        // the first look at the mesh waits for it.
         BakeCount++;
-        LastBakeSeconds = System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalSeconds;
-        _world.Log.Debug($"Navigation baked from {input.Surfaces.Count} floors and {input.Obstacles.Count} obstacles in {LastBakeSeconds * 1000:0} ms.");
+        navigation.BakeSoon(input, (taken, seconds) =>
+        {
+            if (taken)
+            {
+                Remember(input);
+            }
+
+            LastBakeSeconds = seconds;
+            _world.Log.Debug($"Navigation baked from {input.Surfaces.Count} floors and {input.Obstacles.Count} obstacles in {seconds * 1000:0} ms.");
+        });
     }
 
     private void OnSceneActivated(Scene scene) => Rebake();
