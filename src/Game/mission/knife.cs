@@ -262,6 +262,18 @@ public sealed class knife : Component
     }
 
     /// <inheritdoc />
+    protected override void OnDisabled()
+    {
+        // Put away in the middle of a throw (another weapon drawn), the knife's throw routine stops with it and would
+        // leave the thrower out in the hand; the throw is called off instead.
+        if (retract)
+        {
+            retract = false;
+            grenadethrower?.Owner.SetActive(false);
+        }
+    }
+
+    /// <inheritdoc />
     protected override void OnFrame()
     {
         FrameTime time = Time;

@@ -42,6 +42,27 @@ public sealed class GearRangeRunTests(ITestOutputHelper output)
     }
 
     [Fact]
+    public void A_gun_drawn_in_the_middle_of_the_knifes_grenade_throw_leaves_the_throwing_arm_put_away()
+    {
+        var run = new RangeRun();
+        WeaponSet set = run.World.FindComponent<WeaponSet>()!;
+        WeaponSelector gear = run.Player.GetComponent<WeaponSelector>()!;
+        run.Script.Tap(Key.Digit7);
+        run.Seconds(0.7);
+        Assert.True(set.Current!.meleeOnly);
+
+        run.Script.Press(Key.G);
+        run.Frames(2);
+        run.Script.Release(Key.G);
+        Assert.True(gear.grenadeThrower!.IsActiveSelf);
+        run.Script.Tap(Key.Digit1);
+        run.Seconds(2);
+
+        Assert.Equal(0, set.currentWeapon);
+        Assert.False(gear.grenadeThrower.IsActiveSelf, "the throwing arm should go with the knife that threw");
+    }
+
+    [Fact]
     public void Knife_grenade_and_ladder_do_their_work_in_the_firing_range()
     {
         var run = new RangeRun();
