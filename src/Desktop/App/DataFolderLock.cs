@@ -24,9 +24,6 @@ public sealed class DataFolderLock : IDisposable
         Problem = problem;
     }
 
-    /// <summary>True while this run owns the folder.</summary>
-    public bool IsHeld => _file != null;
-
     /// <summary>Why no lock could be taken although the folder was free (a read-only folder), or null.</summary>
     public string? Problem { get; }
 

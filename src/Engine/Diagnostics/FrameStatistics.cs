@@ -13,9 +13,6 @@ public sealed class FrameStatistics
     /// <summary>Frames recorded.</summary>
     public long Frames => _milliseconds.Count;
 
-    /// <summary>The frame times in milliseconds.</summary>
-    public ValueHistogram Milliseconds => _milliseconds;
-
     /// <summary>Records one frame from two <see cref="Stopwatch.GetTimestamp"/> readings.</summary>
     public void Record(long startTimestamp, long endTimestamp)
         => _milliseconds.Record((endTimestamp - startTimestamp) * 1000.0 / Stopwatch.Frequency);
