@@ -27,8 +27,8 @@ public static class HudBuilder
         };
         hud.targets.AddRange(targets);
 
-        // Under everything: the hurt flash and the scope, so the labels stay readable over them.
-        hud.hurtFlash = UiFactory.Panel(root, "Hurt Flash", new Color(0.75f, 0f, 0f, 0f));
+        // Under everything: the hurt vignette and the scope, so the labels stay readable over them.
+        hud.hurtFlash = UiFactory.Panel(root, "Hurt Flash", new Color(0.75f, 0f, 0f, 0f), KitPictures.Vignette);
         hud.hurtFlash.RaycastTarget = false;
         SceneObject scope = new("Scope", root);
         UiRect.Of(scope).Stretch();
@@ -80,27 +80,37 @@ public static class HudBuilder
         hud.hitMarker.Rect.Place(centre, new Vector2(34f, 34f));
         hud.hitMarker.Enabled = false;
 
-        // Bottom right: the gun and its rounds on a dark plate.
-        UiImage ammoPlate = UiFactory.Image(root, "Ammo Plate", BuiltInPictures.Rounded, new Color(0.05f, 0.06f, 0.08f, 0.55f));
-        ammoPlate.Rect.Place(new Vector2(1f, 0f), new Vector2(360f, 120f), new Vector2(-40f, 40f));
-        hud.weaponText = UiFactory.Text(ammoPlate.Owner, "Weapon", "", 28, TextAlignment.UpperRight);
-        hud.weaponText.Rect.Stretch(20f, 60f, 24f, 12f);
-        hud.ammoText = UiFactory.Text(ammoPlate.Owner, "Ammo", "", 52, TextAlignment.LowerRight);
-        hud.ammoText.Rect.Stretch(20f, 8f, 24f, 44f);
+        // Bottom right, in the corner under the gun: its name and rounds on a compact plate.
+        var plate = new Color(0.05f, 0.06f, 0.08f, 0.6f);
+        UiImage ammoPlate = UiFactory.Image(root, "Ammo Plate", BuiltInPictures.Rounded, plate);
+        ammoPlate.Rect.Place(new Vector2(1f, 0f), new Vector2(300f, 104f), new Vector2(-32f, 32f));
+        hud.weaponText = UiFactory.Text(ammoPlate.Owner, "Weapon", "", 26, TextAlignment.UpperRight, new Color(1f, 1f, 1f, 0.8f));
+        hud.weaponText.Rect.Stretch(20f, 56f, 22f, 10f);
+        hud.ammoText = UiFactory.Text(ammoPlate.Owner, "Ammo", "", 48, TextAlignment.LowerRight);
+        hud.ammoText.Rect.Stretch(20f, 6f, 22f, 40f);
         hud.ammoText.Bold = true;
 
         // Just above it: the grenades left.
-        UiImage grenadePlate = UiFactory.Image(root, "Grenade Plate", BuiltInPictures.Rounded, new Color(0.05f, 0.06f, 0.08f, 0.55f));
-        grenadePlate.Rect.Place(new Vector2(1f, 0f), new Vector2(240f, 48f), new Vector2(-40f, 170f));
-        UiText grenades = UiFactory.Text(grenadePlate.Owner, "Grenades", "", 26, TextAlignment.MiddleRight);
-        grenades.Rect.Stretch(16f, 4f, 24f, 4f);
+        UiImage grenadePlate = UiFactory.Image(root, "Grenade Plate", BuiltInPictures.Rounded, plate);
+        grenadePlate.Rect.Place(new Vector2(1f, 0f), new Vector2(220f, 44f), new Vector2(-32f, 146f));
+        UiText grenades = UiFactory.Text(grenadePlate.Owner, "Grenades", "", 24, TextAlignment.MiddleRight);
+        grenades.Rect.Stretch(14f, 4f, 22f, 4f);
         root.AddComponent(new GearHud { inventory = rig.Gear, grenadeText = grenades });
 
-        // Bottom left: health.
-        UiImage healthPlate = UiFactory.Image(root, "Health Plate", BuiltInPictures.Rounded, new Color(0.05f, 0.06f, 0.08f, 0.55f));
-        healthPlate.Rect.Place(new Vector2(0f, 0f), new Vector2(220f, 90f), new Vector2(40f, 40f));
-        hud.healthText = UiFactory.Text(healthPlate.Owner, "Health", "", 48, TextAlignment.MiddleCenter);
+        // Bottom left: health, a cross beside the number and a bar under it.
+        UiImage healthPlate = UiFactory.Image(root, "Health Plate", BuiltInPictures.Rounded, plate);
+        healthPlate.Rect.Place(new Vector2(0f, 0f), new Vector2(300f, 104f), new Vector2(32f, 32f));
+        UiImage cross = UiFactory.Image(healthPlate.Owner, "Health Icon", BuiltInPictures.Plus, new Color(0.36f, 0.8f, 0.43f));
+        cross.Rect.Place(new Vector2(0f, 0.5f), new Vector2(60f, 60f), new Vector2(20f, 6f), new Vector2(0f, 0.5f));
+        hud.healthText = UiFactory.Text(healthPlate.Owner, "Health", "", 48, TextAlignment.MiddleLeft);
+        hud.healthText.Rect.Stretch(96f, 24f, 16f, 8f);
         hud.healthText.Bold = true;
+        UiImage track = UiFactory.Image(healthPlate.Owner, "Health Bar", BuiltInPictures.Pill, new Color(1f, 1f, 1f, 0.18f));
+        track.Rect.Place(new Vector2(0f, 0f), new Vector2(180f, 12f), new Vector2(96f, 18f), new Vector2(0f, 0f));
+        hud.healthFill = UiFactory.Image(track.Owner, "Fill", BuiltInPictures.Pill, new Color(0.36f, 0.8f, 0.43f));
+        hud.healthFill.Rect.Stretch();
+        hud.healthFill.Type = ImageType.Filled;
+        hud.healthFill.FillAmount = 1f;
 
         // Top centre: the tally; under the crosshair: the status line.
         hud.targetsText = UiFactory.Text(root, "Targets", "", 34, TextAlignment.UpperCenter);

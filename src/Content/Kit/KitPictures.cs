@@ -13,6 +13,9 @@ internal static class KitPictures
     /// <summary>A black square with a clear round lens, fine cross hairs and a ring.</summary>
     public const string Scope = "kit.scope";
 
+    /// <summary>A frame that is clear in the middle and thickens towards the edges and corners, for the hurt vignette.</summary>
+    public const string Vignette = "kit.vignette";
+
     /// <summary>Registers the pictures once per process.</summary>
     public static void Register()
     {
@@ -32,6 +35,20 @@ internal static class KitPictures
         {
             registry.Register(PictureDefinition.FromPixels(Scope, 512, 512, ScopePixel));
         }
+
+        if (!registry.Contains(Vignette))
+        {
+            registry.Register(PictureDefinition.FromPixels(Vignette, 256, 256, VignettePixel));
+        }
+    }
+
+    private static Color VignettePixel(int x, int y)
+    {
+        // Stretched over the screen, so the clear middle is an oval; white, tinted by the image's colour.
+        var p = new Vector2(((x + 0.5f) / 128f) - 1f, ((y + 0.5f) / 128f) - 1f);
+        float r = p.Length();
+        float t = Math.Clamp((r - 0.55f) / 0.75f, 0f, 1f);
+        return new Color(1f, 1f, 1f, t * t * (3f - (2f * t)));
     }
 
     private static Color ScopePixel(int x, int y)

@@ -20,6 +20,7 @@ internal static class IndustrailLevels
     [
         new(15, Env, At(-50f, 0f, -50f), 45f, "Blind the yard: shoot out the 2 security cameras, then take down all 6 guards. Stay out of the cameras' view.")
         {
+            Tracker = "Shoot out 2 cameras, take down 6 guards",
             Cameras = [HallCamera, GateCamera],
             Soldiers =
             [
@@ -30,6 +31,7 @@ internal static class IndustrailLevels
         },
         new(16, Env, At(0f, 0f, -52f), 0f, "The yard boss trusts only his best. Eliminate all 7 and land 3 headshots.")
         {
+            Tracker = "Eliminate 7, land 3 headshots",
             Headshots = 3,
             Soldiers =
             [
@@ -39,6 +41,7 @@ internal static class IndustrailLevels
         },
         new(17, Env, At(-50f, 0f, -50f), 45f, "Destroy the 3 cameras, climb to the catwalk and download the tank records: hold the pick button. 240 seconds.")
         {
+            Tracker = "Destroy 3 cameras, download the tank records",
             CountdownSeconds = 240,
             Cameras = [HallCamera, GateCamera, TankCamera],
             Pickup = At(34f, 4f, 33f),
@@ -51,6 +54,7 @@ internal static class IndustrailLevels
         },
         new(18, Env, At(50f, 0f, 10f), 250f, "Shoot out the lane camera, land 2 headshots and recover the case from the top of the green container.")
         {
+            Tracker = "Lane camera, 2 headshots, recover the case",
             Cameras = [LaneCamera],
             Headshots = 2,
             Pickup = At(-35f, 2.6f, -30f),
@@ -62,6 +66,7 @@ internal static class IndustrailLevels
         },
         new(19, Env, At(50f, 0f, -50f), 315f, "Final job: destroy the hall camera, land 3 headshots and plant the charge on the loading dock. 240 seconds.")
         {
+            Tracker = "Hall camera, 3 headshots, plant the charge",
             CountdownSeconds = 240,
             Cameras = [HallCamera],
             Headshots = 3,

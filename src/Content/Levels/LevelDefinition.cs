@@ -13,6 +13,9 @@ public sealed record LevelDefinition(int Index, string Environment, Vector3 Star
     /// <summary>Every soldier of the level.</summary>
     public IReadOnlyList<NpcPlacement> Soldiers { get; init; } = [];
 
+    /// <summary>The objective cut to one line, for the tracker the objective panel shrinks into once read.</summary>
+    public string Tracker { get; init; } = string.Empty;
+
     /// <summary>Seconds on the mission countdown, or null for a level without one.</summary>
     public int? CountdownSeconds { get; init; }
 

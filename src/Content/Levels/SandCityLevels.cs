@@ -13,6 +13,7 @@ internal static class SandCityLevels
     [
         new(0, Env, At(0f, 0f, -50f), 0f, "Insurgents hold the south end of the main street. Move up from the gate and take out all 3.")
         {
+            Tracker = "Clear the main street: 3 insurgents",
             Soldiers =
             [
                 Guard(-3f, 0f, -21.5f, 180f, Recruit), Guard(4f, 0f, -10f, 200f, Recruit), Guard(-9f, 0f, -2f, 150f, Recruit),
@@ -20,6 +21,7 @@ internal static class SandCityLevels
         },
         new(1, Env, At(-52f, 0f, 0f), 90f, "Clear the cross street from the west wall to the plaza. 4 fighters are dug in behind sandbags.")
         {
+            Tracker = "Clear the cross street to the plaza: 4 fighters",
             Soldiers =
             [
                 Guard(-22f, 0f, -3f, 270f, Recruit), Patrol(Recruit, At(-8f, 0f, 4f), At(8f, 0f, 4f), At(8f, 0f, -4f), At(-8f, 0f, -4f)),
@@ -29,6 +31,7 @@ internal static class SandCityLevels
         },
         new(2, Env, At(0f, 0f, -50f), 0f, "Snipers watch the town from the north rampart. Push up the main street and eliminate all 5 enemies.")
         {
+            Tracker = "Push up the main street: 5 enemies, snipers on the rampart",
             Soldiers =
             [
                 Guard(-10f, 3f, 54.5f, 180f, Recruit), Guard(12f, 3f, 54.5f, 180f, Recruit), Guard(0f, 0f, 30f, 180f, Recruit),
@@ -37,6 +40,7 @@ internal static class SandCityLevels
         },
         new(3, Env, At(53f, 0f, -53f), 270f, "Follow the markers through the alleys and wipe out the 6-man cell before they slip away. You have 180 seconds.")
         {
+            Tracker = "Follow the markers and wipe out the 6-man cell",
             CountdownSeconds = 180,
             Checkpoints = [At(38f, 0f, -38f), At(22f, 0f, -27f), At(0f, 0f, -10f)],
             Soldiers =
@@ -47,6 +51,7 @@ internal static class SandCityLevels
         },
         new(4, Env, At(-53f, 0f, -53f), 0f, "The warlord's guard is spread across the market and the rampart. Eliminate all 7, and watch for hunters.")
         {
+            Tracker = "Eliminate the warlord's guard: 7, hunters about",
             Soldiers =
             [
                 Guard(-18f, 3f, 54.5f, 180f, Regular), Guard(18f, 3f, 54.5f, 180f, Regular), Guard(-30f, 0f, 22f, 180f, Regular),

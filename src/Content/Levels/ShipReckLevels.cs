@@ -13,6 +13,7 @@ internal static class ShipReckLevels
     [
         new(10, Env, At(-45f, 0f, -45f), 45f, "Smugglers are stripping the wreck. Clear the beach and the deck: 6 of them.")
         {
+            Tracker = "Clear the beach and the deck: 6 smugglers",
             Soldiers =
             [
                 Guard(5.5f, 5f, -0.3f, 300f, Veteran), Guard(15.7f, 5f, 13.4f, 210f, Veteran), Guard(-10f, 0f, -10f, 225f, Veteran),
@@ -22,6 +23,7 @@ internal static class ShipReckLevels
         },
         new(11, Env, At(45f, 0f, -48f), 330f, "The smugglers came back with friends. 7 on the sand and the deck; a fisherman will help you.")
         {
+            Tracker = "Clear the sand and the deck: 7 smugglers",
             Soldiers =
             [
                 Ally(47f, 0f, -45f, 330f), Guard(5f, 5f, 6f, 120f, Veteran), Guard(10f, 5f, 14f, 200f, Veteran), Guard(-28f, 0f, -22f, 90f, Veteran),
@@ -31,6 +33,7 @@ internal static class ShipReckLevels
         },
         new(12, Env, At(-45f, 0f, -45f), 45f, "The logbook is on the wreck's deck, below the bridge. Get aboard, find it and hold the pick button. 180 seconds.")
         {
+            Tracker = "Find the logbook on the deck and hold pick",
             CountdownSeconds = 180,
             Pickup = At(2.8f, 5f, -1.1f),
             Soldiers =
@@ -41,6 +44,7 @@ internal static class ShipReckLevels
         },
         new(13, Env, At(48f, 0f, 18f), 225f, "Follow the markers along the shore to the wreck and eliminate all 8 smugglers.")
         {
+            Tracker = "Follow the markers and eliminate 8 smugglers",
             Checkpoints = [At(30f, 0f, 10f), At(26f, 0f, -8f), At(12f, 5f, 6f)],
             Soldiers =
             [
@@ -51,6 +55,7 @@ internal static class ShipReckLevels
         },
         new(14, Env, At(45f, 0f, -48f), 330f, "The radio in the beach shack still works. Reach it, hold the pick button to call extraction. 150 seconds.")
         {
+            Tracker = "Reach the radio in the beach shack and hold pick",
             CountdownSeconds = 150,
             Pickup = At(-37f, 0.3f, -32.6f),
             Soldiers =

@@ -70,7 +70,7 @@ public static class GameScene
             manager.StartPositions[i] = built.Start;
         }
 
-        MissionHud hud = MissionHud.Build(scene, row.CountdownSeconds);
+        MissionHud hud = MissionHud.Build(scene, row.CountdownSeconds, row.Tracker);
         MissionPanels panels = MissionPanels.Build(scene);
 
         SceneObject music = scene.Create("Background Music");
@@ -100,6 +100,16 @@ public static class GameScene
         manager.PickBtn = hud.PickButton.Owner;
         manager.TaskTime = hud.TaskTime;
         scene.Create("Level Manager").AddComponent(manager);
+        CountDownTimer? countdown = hud.TaskTime.GetComponent<CountDownTimer>();
+        MissionClock clock = scene.Create("Mission Clock").AddComponent(new MissionClock { controls = hud.AllControls, mission = manager, player = rig.Controller, countdown = countdown });
+        foreach (ResultSummary summary in (ReadOnlySpan<ResultSummary>)[panels.CompleteSummary, panels.FailedSummary])
+        {
+            summary.mission = manager;
+            summary.clock = clock;
+            summary.player = rig.Controller;
+            summary.countdown = countdown;
+        }
+
         scene.Create("Reward Manager").AddComponent<Game.Services.RewardManager>();
         scene.Create("Back Key And Cursor").AddComponent(new MissionBackKeyAndCursor { manager = manager });
 

@@ -71,8 +71,8 @@ public sealed class MissionHud
     /// <inheritdoc cref="AutoFire"/>
     public UiButton PauseButton { get; private set; } = null!;
 
-    /// <summary>Builds the controls into the scene; <paramref name="countdownSeconds"/> arms the countdown, null leaves none.</summary>
-    public static MissionHud Build(Scene scene, int? countdownSeconds)
+    /// <summary>Builds the controls into the scene; <paramref name="countdownSeconds"/> arms the countdown, null leaves none; <paramref name="tracker"/> is the objective's one line.</summary>
+    public static MissionHud Build(Scene scene, int? countdownSeconds, string tracker)
     {
         Canvas canvas = UiFactory.Canvas("Mission Screen", sortOrder: 15);
         var hud = new MissionHud(canvas.Owner);
@@ -84,20 +84,21 @@ public sealed class MissionHud
         hud.Countdown(root, countdownSeconds);
         hud.PickUp(controls, root);
         hud.Buttons(controls);
-        hud.Objective(root);
+        hud.Objective(controls, tracker, countdownSeconds != null);
         scene.Add(root);
         return hud;
     }
 
     private void Counters(SceneObject controls)
     {
-        (TotalEnemies, RemainingEnemies) = Counter(controls, "Kills Panel", "KILLS", 0f, out _);
+        (TotalEnemies, RemainingEnemies) = Counter(controls, "Kills Panel", "KILLS", 0f, out SceneObject killsPanel);
         (TotalCameras, CamerasShot) = Counter(controls, "Camera Panel", "CAMERAS", -84f, out SceneObject cameraPanel);
         (TotalHeadshots, HeadshotsLanded) = Counter(controls, "Headshot Panel", "HEADSHOTS", -168f, out SceneObject headshotPanel);
 
-        // The scene places both objective panels hidden; the controller shows the ones a level asks for.
+        // The scene places both objective panels hidden; the controller shows the ones a level asks for, closed up.
         cameraPanel.SetActive(false);
         headshotPanel.SetActive(false);
+        controls.AddComponent(new CounterColumn { panels = { killsPanel, cameraPanel, headshotPanel } });
     }
 
     private static (UiText Total, UiText Count) Counter(SceneObject parent, string name, string caption, float y, out SceneObject panelObject)
@@ -157,15 +158,24 @@ public sealed class MissionHud
     {
         PauseButton = UiFactory.IconButton(controls, "Pause Button", BuiltInPictures.Pause, color: new Color(1f, 1f, 1f, 0.85f), size: 96f);
         PauseButton.Rect.Place(new Vector2(1f, 1f), new Vector2(96f, 96f), new Vector2(-28f, -28f), new Vector2(1f, 1f));
+
+        // The switch on a plate that turns green with it, its state spelled out beside its name.
+        UiImage plate = UiFactory.Image(controls, "Auto Fire Plate", BuiltInPictures.Pill, PanelShade);
+        plate.Rect.Place(new Vector2(1f, 1f), new Vector2(336f, 72f), new Vector2(-142f, -40f), new Vector2(1f, 1f));
+        plate.RaycastTarget = false;
         AutoFire = UiFactory.Toggle(controls, "Auto Fire Toggle", "AUTO FIRE", false);
-        AutoFire.Rect.Place(new Vector2(1f, 1f), new Vector2(300f, 64f), new Vector2(-150f, -40f), new Vector2(1f, 1f));
+        AutoFire.Rect.Place(new Vector2(1f, 1f), new Vector2(300f, 64f), new Vector2(-160f, -44f), new Vector2(1f, 1f));
+        UiText label = AutoFire.Owner.Transform.Find("Label")!.Owner.GetComponent<UiText>()!;
+        label.FontSize = 28;
+        label.Bold = true;
+        AutoFire.Owner.AddComponent(new ToggleStateCaption { toggle = AutoFire, label = label, plate = plate, caption = "AUTO FIRE" });
     }
 
-    private void Objective(SceneObject root)
+    private void Objective(SceneObject controls, string tracker, bool countdown)
     {
         // Narrow enough to clear the counter column on the left (it reaches 428 of 1920), so the camera and
-        // headshot counters never sit on its edge.
-        UiImage panel = UiFactory.Panel(root, "Objective Panel", PanelShade, BuiltInPictures.Rounded);
+        // headshot counters never sit on its edge. Under the controls, so it goes with them (pause, results).
+        UiImage panel = UiFactory.Panel(controls, "Objective Panel", PanelShade, BuiltInPictures.Rounded);
         panel.Rect.Place(new Vector2(0.5f, 1f), new Vector2(1040f, 150f), new Vector2(0f, -130f), new Vector2(0.5f, 1f));
         UiText title = UiFactory.Text(panel.Owner, "Title", "OBJECTIVE", 28, TextAlignment.UpperLeft, Accent);
         title.Rect.Stretch(28f, 0f, 28f, 14f);
@@ -174,9 +184,18 @@ public sealed class MissionHud
         text.Rect.Stretch(28f, 14f, 28f, 52f);
         text.Wrap = true;
         Typing = panel.Owner.AddComponent(new TypewriterText { target = text, charactersPerSecond = 40f });
+        UiText line = UiFactory.Text(panel.Owner, "Tracker Text", tracker, 26, TextAlignment.MiddleLeft);
+        line.Rect.Stretch(190f, 0f, 24f, 0f);
+        line.Enabled = false;
 
-        // Read, the objective makes way for the play screen.
-        panel.Owner.AddComponent(new AutoHideAfterDelay { delay = 9f });
+        // Read, the objective shrinks into a one-line tracker under the countdown (or in its place without one).
+        panel.Owner.AddComponent(new ObjectiveTracker
+        {
+            title = title,
+            full = text,
+            line = line,
+            linePosition = new Vector2(0f, countdown ? -116f : -28f),
+        });
         panel.Owner.SetActive(false);
         ObjectivePanel = panel.Owner;
     }

@@ -20,6 +20,8 @@ public sealed class MissionPanels
     private static readonly Color Green = Color.FromHex("#5CCB6E");
     private static readonly Color Red = Color.FromHex("#E2574C");
     private static readonly Color Light = Color.FromHex("#E8ECF2");
+    private static readonly Color Muted = Color.FromHex("#9AA6B8");
+    private static readonly Color TileShade = Color.FromHex("#1A2331");
 
     /// <summary>The instruction panel, its text and OK button.</summary>
     public SceneObject Instruction { get; private set; } = null!;
@@ -62,6 +64,12 @@ public sealed class MissionPanels
 
     /// <summary>The failure panel and its buttons.</summary>
     public SceneObject Failed { get; private set; } = null!;
+
+    /// <summary>The figures on the completion and the failure panel.</summary>
+    public ResultSummary CompleteSummary { get; private set; } = null!;
+
+    /// <inheritdoc cref="CompleteSummary"/>
+    public ResultSummary FailedSummary { get; private set; } = null!;
 
     /// <inheritdoc cref="Failed"/>
     public UiButton FailedRestart { get; private set; } = null!;
@@ -130,37 +138,81 @@ public sealed class MissionPanels
 
     private void BuildComplete(Scene scene)
     {
-        (SceneObject root, SceneObject card) = Screen(scene, "Complete Panel", 32, "MISSION COMPLETE", Gold, new Vector2(1100f, 640f));
-        UiText coins = UiFactory.Text(card, "Coins Earned", "+0 COINS", 64, TextAlignment.MiddleCenter, Gold);
-        coins.Rect.Place(new Vector2(0.5f, 1f), new Vector2(800f, 100f), new Vector2(0f, -170f), new Vector2(0.5f, 1f));
+        (SceneObject root, SceneObject card) = Screen(scene, "Complete Panel", 32, "MISSION COMPLETE", Gold, new Vector2(1240f, 720f));
+        CompleteSummary = root.AddComponent(Tiles(card, -150f));
+
+        // The reward under the figures that earned it.
+        SceneObject reward = new("Reward", card);
+        UiRect.Of(reward).Place(new Vector2(0.5f, 1f), new Vector2(640f, 100f), new Vector2(0f, -300f), new Vector2(0.5f, 1f));
+        UiImage coin = CoinPicture.Image(reward, Color.White);
+        coin.Rect.Place(new Vector2(0f, 0.5f), new Vector2(84f, 84f), new Vector2(40f, 0f), new Vector2(0f, 0.5f));
+        UiText coins = UiFactory.Text(reward, "Coins Earned", "+0 COINS", 64, TextAlignment.MiddleCenter, Gold);
+        coins.Rect.Stretch(130f, 0f, 20f, 0f);
         coins.Bold = true;
-        UiImage coin = CoinPicture.Image(card, Color.White);
-        coin.Rect.Place(new Vector2(0.5f, 1f), new Vector2(84f, 84f), new Vector2(-330f, -178f), new Vector2(0.5f, 1f));
         root.AddComponent(new CoinsEarnedText { label = coins });
 
-        DoubleCoins = Button(card, "Double Coins Button", "DOUBLE COINS", Gold, new Vector2(0f, 200f), new Vector2(460f, 96f));
-        DoubleCoinsComment = UiFactory.Text(card, "Double Coins Comment", "Watch ", 28, TextAlignment.MiddleCenter, Light);
-        DoubleCoinsComment.Rect.Place(new Vector2(0.5f, 0f), new Vector2(600f, 40f), new Vector2(0f, 300f), new Vector2(0.5f, 0f));
-        CompleteRestart = Button(card, "Restart Button", "RESTART", Light, new Vector2(-340f, 50f));
-        CompleteHome = Button(card, "Home Button", "HOME", Light, new Vector2(0f, 50f));
-        CompleteNext = Button(card, "Next Button", "NEXT", Green, new Vector2(340f, 50f));
+        // The double-coins control, its comment set on it as a caption over its name, by a video mark.
+        DoubleCoins = Button(card, "Double Coins Button", string.Empty, Gold, new Vector2(0f, 176f), new Vector2(520f, 112f));
+        UiImage video = UiFactory.Image(DoubleCoins.Owner, "Video", BuiltInPictures.Video, Card);
+        video.Rect.Place(new Vector2(0f, 0.5f), new Vector2(64f, 64f), new Vector2(34f, 0f), new Vector2(0f, 0.5f));
+        video.RaycastTarget = false;
+        DoubleCoinsComment = UiFactory.Text(DoubleCoins.Owner, "Double Coins Comment", "Watch ", 26, TextAlignment.LowerLeft, Card);
+        DoubleCoinsComment.Rect.Stretch(122f, 60f, 20f, 10f);
+        DoubleCoinsComment.RaycastTarget = false;
+        UiText name = UiFactory.Text(DoubleCoins.Owner, "Name", "DOUBLE COINS", 40, TextAlignment.UpperLeft, Card);
+        name.Rect.Stretch(122f, 12f, 20f, 52f);
+        name.Bold = true;
+        name.RaycastTarget = false;
+
+        CompleteRestart = Button(card, "Restart Button", "RESTART", Light, new Vector2(-340f, 44f));
+        CompleteHome = Button(card, "Home Button", "HOME", Light, new Vector2(0f, 44f));
+        CompleteNext = Button(card, "Next Button", "NEXT", Green, new Vector2(340f, 44f));
         Complete = root;
 
-        (SceneObject video, SceneObject videoCard) = Screen(scene, "Video Not Available Panel", 33, "NO VIDEO", Light, new Vector2(700f, 360f));
+        (SceneObject video2, SceneObject videoCard) = Screen(scene, "Video Not Available Panel", 33, "NO VIDEO", Light, new Vector2(700f, 360f));
         UiText sorry = UiFactory.Text(videoCard, "Message", "No video is available right now. Try again later.", 32, TextAlignment.MiddleCenter, Light);
         sorry.Rect.Stretch(40f, 60f, 40f, 110f);
         sorry.Wrap = true;
         UiButton close = Button(videoCard, "Close Button", "OK", Light, new Vector2(0f, 30f), new Vector2(240f, 80f));
-        close.OnClick.Add(() => video.SetActive(false));
-        VideoNotAvailable = video;
+        close.OnClick.Add(() => video2.SetActive(false));
+        VideoNotAvailable = video2;
     }
 
     private void BuildFailed(Scene scene)
     {
-        (SceneObject root, SceneObject card) = Screen(scene, "Failed Panel", 32, "MISSION FAILED", Red, new Vector2(900f, 480f));
-        FailedRestart = Button(card, "Restart Button", "RESTART", Gold, new Vector2(-170f, 60f));
-        FailedHome = Button(card, "Home Button", "HOME", Light, new Vector2(170f, 60f));
+        (SceneObject root, SceneObject card) = Screen(scene, "Failed Panel", 32, "MISSION FAILED", Red, new Vector2(1240f, 560f));
+        UiText reason = UiFactory.Text(card, "Reason", string.Empty, 44, TextAlignment.MiddleCenter, Light);
+        reason.Rect.Place(new Vector2(0.5f, 1f), new Vector2(1000f, 60f), new Vector2(0f, -132f), new Vector2(0.5f, 1f));
+        reason.Bold = true;
+        ResultSummary summary = Tiles(card, -214f);
+        summary.reason = reason;
+        FailedSummary = root.AddComponent(summary);
+        FailedRestart = Button(card, "Restart Button", "RESTART", Gold, new Vector2(-170f, 50f));
+        FailedHome = Button(card, "Home Button", "HOME", Light, new Vector2(170f, 50f));
         Failed = root;
+    }
+
+    // One row of figure tiles under the title; the summary fills them and closes the row up.
+    private static ResultSummary Tiles(SceneObject card, float top) => new()
+    {
+        enemiesTile = Tile(card, "Enemies Tile", "ENEMIES", top),
+        camerasTile = Tile(card, "Cameras Tile", "CAMERAS", top),
+        headshotsTile = Tile(card, "Headshots Tile", "HEADSHOTS", top),
+        taskTile = Tile(card, "Task Tile", "TASK", top),
+        timeTile = Tile(card, "Time Tile", "TIME", top),
+    };
+
+    private static SceneObject Tile(SceneObject card, string name, string caption, float top)
+    {
+        UiImage tile = UiFactory.Panel(card, name, TileShade, BuiltInPictures.Rounded);
+        tile.Rect.Place(new Vector2(0.5f, 1f), new Vector2(220f, 118f), new Vector2(0f, top), new Vector2(0.5f, 1f));
+        UiText label = UiFactory.Text(tile.Owner, "Caption", caption, 24, TextAlignment.UpperCenter, Muted);
+        label.Rect.Stretch(8f, 0f, 8f, 14f);
+        label.Bold = true;
+        UiText value = UiFactory.Text(tile.Owner, "Value", "0", 44, TextAlignment.LowerCenter, Light);
+        value.Rect.Stretch(8f, 14f, 8f, 0f);
+        value.Bold = true;
+        return tile.Owner;
     }
 
     private void BuildLoading(Scene scene)

@@ -26,11 +26,11 @@ public static class SkirmishScene
     /// <summary>Where the player starts (feet).</summary>
     public static readonly Vector3 PlayerStart = new(0f, 0f, -30f);
 
-    /// <summary>The soldiers, as a level table.</summary>
+    /// <summary>The soldiers, as a level table; the two allies stand a few metres ahead of the player, in view.</summary>
     public static readonly NpcPlacement[] Soldiers =
     {
-        new(NpcKind.Ally, new Vector3(-2.5f, 0f, -28f)),
-        new(NpcKind.Ally, new Vector3(2.5f, 0f, -28f)),
+        new(NpcKind.Ally, new Vector3(-3f, 0f, -24f)),
+        new(NpcKind.Ally, new Vector3(3f, 0f, -24.5f)),
         new(NpcKind.Guard, new Vector3(-6f, 0f, 14f), Yaw: 180f),
         new(NpcKind.Guard, new Vector3(7f, 0f, 16f), Yaw: 200f),
         new(NpcKind.Patrol, new Vector3(-14f, 0f, 6f), Yaw: 90f)

@@ -133,6 +133,9 @@ public sealed partial class Level_Manager : Component, IMissionReports
     /// <summary>Headshots landed.</summary>
     public int HeadshotCount;
 
+    /// <summary>Headshots landed in all, past the level's target too (the completion panel shows them).</summary>
+    public int headshotsLanded;
+
     /// <summary>True when the level has no pick-up task, or when the player has reached the task.</summary>
     public bool istaskComplete;
 
@@ -276,6 +279,7 @@ public sealed partial class Level_Manager : Component, IMissionReports
     /// <summary>One headshot landed.</summary>
     public void HeadShot()
     {
+        headshotsLanded++;
         if (HeadshotCount < Headshot)
         {
             HeadshotCount++;

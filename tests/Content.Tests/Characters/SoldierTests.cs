@@ -20,6 +20,14 @@ public sealed class SoldierTests
 
         Assert.Equal(SkirmishScene.Soldiers.Length, agents.Count);
         Assert.All(agents.Where(a => a.Name.StartsWith("Ally")), a => Assert.True(a.factionNum == 1 && a.followOnUse));
+
+        // The allies wait a few metres ahead of the player, well inside the view, not at its edges.
+        Assert.All(agents.Where(a => a.Name.StartsWith("Ally")), a =>
+        {
+            Vector3 offset = a.Transform.Position - SkirmishScene.PlayerStart;
+            Assert.InRange(offset.Z, 4f, 9f);
+            Assert.True(MathF.Abs(MathF.Atan2(offset.X, offset.Z)) < 30f * Rotations.DegToRad, $"{a.Name} stands at the edge of the view: {offset}");
+        });
         AI patrol = agents.First(a => a.Name.StartsWith("Patrol"));
         Assert.NotNull(patrol.waypointGroup);
         Assert.Equal(3, patrol.waypointGroup!.Count);

@@ -56,6 +56,15 @@ public sealed class PlayerHud : Component
     /// <inheritdoc cref="hitMarker"/>
     public UiImage? hurtFlash;
 
+    /// <summary>The health bar's fill (its fill amount follows the hit points, out of <see cref="fullHealth"/>).</summary>
+    public UiImage? healthFill;
+
+    /// <summary>Hit points of a full health bar.</summary>
+    public float fullHealth = 100f;
+
+    /// <summary>Below this share of full health the screen's edges stay red, deeper as health runs out.</summary>
+    public float lowHealthShare = 0.5f;
+
     /// <summary>The targets counted on the screen.</summary>
     public List<CharacterDamage> targets = new();
 
@@ -107,7 +116,12 @@ public sealed class PlayerHud : Component
 
         if (hurtFlash != null && controller != null)
         {
-            float flash = controller.dead ? 0.45f : Math.Clamp(1f - ((now - controller.lastHurtTime) / 0.6f), 0f, 1f) * 0.35f;
+            // The red at the screen's edges: a pulse on every hit, and a steady throb while health is low.
+            float pulse = Math.Clamp(1f - ((now - controller.lastHurtTime) / 0.6f), 0f, 1f) * 0.75f;
+            float share = fullHealth > 0f ? Math.Clamp(controller.hitPoints / fullHealth, 0f, 1f) : 1f;
+            float low = lowHealthShare > 0f ? Math.Clamp(1f - (share / lowHealthShare), 0f, 1f) : 0f;
+            float throb = low > 0f ? (0.25f + (0.45f * low)) * (1f + (0.2f * MathF.Sin((float)Time.RealTime * 5f))) : 0f;
+            float flash = controller.dead ? 0.9f : MathF.Max(pulse, throb);
             hurtFlash.Color = new Color(0.75f, 0f, 0f, flash);
             SetShown(hurtFlash, flash > 0.001f);
         }
@@ -142,8 +156,13 @@ public sealed class PlayerHud : Component
             if (health != _shownHealth)
             {
                 _shownHealth = health;
-                healthText.Text = string.Create(CultureInfo.InvariantCulture, $"+ {health}");
+                healthText.Text = health.ToString(CultureInfo.InvariantCulture);
                 healthText.Color = health <= 30 ? new Color(1f, 0.35f, 0.3f) : Color.White;
+                if (healthFill != null)
+                {
+                    healthFill.FillAmount = fullHealth > 0f ? Math.Clamp(health / fullHealth, 0f, 1f) : 0f;
+                    healthFill.Color = health <= 30 ? new Color(0.9f, 0.25f, 0.2f) : new Color(0.36f, 0.8f, 0.43f);
+                }
             }
         }
 
