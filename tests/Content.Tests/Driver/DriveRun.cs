@@ -1,36 +1,36 @@
 using Content.Bot;
+using Content.Driver;
 using Content.Driver.Bot;
 using Content.Driver.Play;
 using Desktop.App;
+using Engine.Core;
 using Engine.Diagnostics;
-using Engine.Scenes;
+using Engine.Input;
+using Game.Platform.Vehicles;
 using Game.State;
+using TestSupport;
 
 namespace Content.Tests.Driver;
 
 /// <summary>A headless City Driver level in this process, with the stored choice the menus would write and the driving bot at the wheel when asked.</summary>
 internal sealed class DriveRun : IDisposable
 {
-    public DriveRun(DriveMode mode, int level, bool bot = true, int vehicle = 0, bool night = false)
+    public DriveRun(DriveMode mode, int level, bool bot = true, int vehicle = 0, bool night = false, BotPlayStyle style = BotPlayStyle.Play)
     {
-        Data = Path.Combine(Path.GetTempPath(), "cd-run-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(Data);
-        SceneProfile profile = new SceneProfile("City Driver test")
-            .Add("Boot", (_, _) => { })
-            .Add("Main_Menu", (_, _) => { })
-            .Add(DrivePlayScene.Name, DrivePlayScene.Build);
-        App = new GameApp(new AppOptions { DataDir = Data, Headless = true, Scene = DrivePlayScene.Name }, profile, TextWriter.Null, TextWriter.Null);
+        Data = ScratchFolder.Create("drive");
+        App = new GameApp(new AppOptions { DataDir = Data, Headless = true, Scene = DrivePlayScene.Name }, DriverProfile.Create(), TextWriter.Null, TextWriter.Null);
         App.Log.AddSink(Lines);
         var prefs = App.World.Preferences;
-        prefs.SetInt(PrefKeys.Mood, mode switch { DriveMode.Checkpoint => 1, DriveMode.Radar => 2, DriveMode.Parking => 3, _ => 0 });
-        prefs.SetInt(PrefKeys.FreeMood, mode == DriveMode.Free ? 1 : 0);
-        prefs.SetInt(PrefKeys.Level_1, level + 1);
-        prefs.SetInt(PrefKeys.MyLevel, level);
-        prefs.SetInt(PrefKeys.Vehicle, vehicle);
+        DriveLauncher.Store(prefs, mode, level);
+        prefs.SetInt(PrefKeys.VehicleModel, vehicle);
         prefs.SetInt(PrefKeys.NightMode, night ? 3 : 0);
         if (bot)
         {
-            Bot = DriveBotInstaller.Attach(App.World, quitWhenOver: false);
+            Bot = DriveBotInstaller.Attach(App.World, quitWhenOver: false, style);
+        }
+        else
+        {
+            App.World.Input().Source = Keys;
         }
     }
 
@@ -39,6 +39,35 @@ internal sealed class DriveRun : IDisposable
     public GameApp App { get; }
 
     public DriveBotInstaller? Bot { get; }
+
+    /// <summary>The keyboard and pointer of a run without the bot.</summary>
+    public ScriptedInputSource Keys { get; } = new();
+
+    public World World => App.World;
+
+    public DriveMission Mission => World.FindComponent<DriveMission>()!;
+
+    public CarController Car => World.FindComponent<CarController>()!;
+
+    /// <summary>Steps until the condition holds; fails the test after <paramref name="limitSeconds"/> of game time.</summary>
+    public void StepUntil(Func<bool> done, double limitSeconds, string what)
+    {
+        double end = Seconds + limitSeconds;
+        while (!done())
+        {
+            Assert.True(Seconds < end, $"Gave up waiting for {what} after {limitSeconds} s.");
+            Step();
+        }
+    }
+
+    /// <summary>Closes the instructions and skips the intro with a key, as a player would, up to the start of the level.</summary>
+    public void StartDriving()
+    {
+        StepUntil(() => World.FindComponent<DriveMission>() is { Panels.Instruction.IsActiveInHierarchy: true }, 5, "the instructions");
+        Mission.Panels!.InstructionOk.Click();
+        Keys.Tap(Key.Enter);
+        StepUntil(() => Mission.Started, 15, "the level to start");
+    }
 
     public MemoryLogSink Lines { get; } = new();
 
@@ -67,12 +96,6 @@ internal sealed class DriveRun : IDisposable
     public void Dispose()
     {
         App.Dispose();
-        try
-        {
-            Directory.Delete(Data, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
+        ScratchFolder.Delete(Data);
     }
 }

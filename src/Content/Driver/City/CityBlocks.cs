@@ -8,7 +8,7 @@ namespace Content.Driver.City;
 
 /// <summary>
 /// The building blocks of the driving scenes: static shapes under a root that stands at the world's origin, each
-/// drawn and, when solid, collided with.
+/// drawn and, when solid, collided with. They never move, so the renderer may merge them.
 /// </summary>
 internal static class CityBlocks
 {
@@ -22,7 +22,7 @@ internal static class CityBlocks
             obj.Transform.LocalRotation = Rotations.FromEuler(0f, yawDegrees, 0f);
         }
 
-        obj.AddComponent(new ShapeRenderer { CastsShadow = castsShadow }.Set(PrimitiveShape.Box, size, color));
+        obj.AddComponent(new ShapeRenderer { CastsShadow = castsShadow, Static = true }.Set(PrimitiveShape.Box, size, color));
         if (solid)
         {
             obj.AddComponent(new BoxCollider { Size = size });
@@ -31,12 +31,12 @@ internal static class CityBlocks
         return obj;
     }
 
-    /// <summary>A shape that glows in its own colour (lamps, lit signals), never solid.</summary>
-    public static SceneObject Glow(SceneObject root, string name, PrimitiveShape shape, Vector3 centre, Vector3 size, Color color)
+    /// <summary>A shape that glows in its own colour (lamps, lit signals), never solid; one whose colour changes is not static.</summary>
+    public static SceneObject Glow(SceneObject root, string name, PrimitiveShape shape, Vector3 centre, Vector3 size, Color color, bool changes = false)
     {
         var obj = new SceneObject(name, root);
         obj.Transform.LocalPosition = centre;
-        obj.AddComponent(new ShapeRenderer { Emissive = true, CastsShadow = false }.Set(shape, size, color));
+        obj.AddComponent(new ShapeRenderer { Emissive = true, CastsShadow = false, Static = !changes }.Set(shape, size, color));
         return obj;
     }
 
@@ -48,7 +48,7 @@ internal static class CityBlocks
     public static SceneObject Ground(SceneObject root, Vector2 size, Color color)
     {
         var ground = new SceneObject("Ground", root);
-        ground.AddComponent(new ShapeRenderer { CastsShadow = false }.Set(PrimitiveShape.Plane, new Vector3(size.X, 0f, size.Y), color));
+        ground.AddComponent(new ShapeRenderer { CastsShadow = false, Static = true }.Set(PrimitiveShape.Plane, new Vector3(size.X, 0f, size.Y), color));
         ground.AddComponent(new BoxCollider { Center = new Vector3(0f, -1f, 0f), Size = new Vector3(size.X, 2f, size.Y) });
         return ground;
     }

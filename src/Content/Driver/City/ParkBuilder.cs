@@ -39,6 +39,6 @@ internal static class ParkBuilder
         CityBlocks.Box(root, "Tree Trunk", foot + new Vector3(0f, height * 0.3f, 0f), new Vector3(0.4f, height * 0.6f, 0.4f), palette.Trunk, layer: CityLayers.Furniture);
         var crown = new SceneObject("Tree Crown", root);
         crown.Transform.LocalPosition = foot + new Vector3(0f, height * 0.72f, 0f);
-        crown.AddComponent(new ShapeRenderer().Set(PrimitiveShape.Sphere, new Vector3(height * 0.65f, height * 0.65f, height * 0.65f), palette.Leaves));
+        crown.AddComponent(new ShapeRenderer { Static = true }.Set(PrimitiveShape.Sphere, new Vector3(height * 0.65f, height * 0.65f, height * 0.65f), palette.Leaves));
     }
 }

@@ -124,7 +124,7 @@ internal static class StreetFurniture
         CityBlocks.Box(root, "Signal Post", foot + new Vector3(0f, 2f, 0f), new Vector3(0.18f, 4f, 0.18f), palette.Metal, layer: CityLayers.Furniture);
         Vector3 head = foot + new Vector3(0f, 3.6f, 0f) + (facing * 0.1f);
         CityBlocks.Box(root, "Signal Head", head, new Vector3(0.45f, 1.1f, 0.45f), Color.FromHex("#23262B"), solid: false);
-        SceneObject lamp = CityBlocks.Glow(root, "Signal Lamp", PrimitiveShape.Sphere, head + (facing * 0.24f) + new Vector3(0f, 0.1f, 0f), new Vector3(0.34f, 0.34f, 0.34f), Color.FromHex("#FF3B30"));
+        SceneObject lamp = CityBlocks.Glow(root, "Signal Lamp", PrimitiveShape.Sphere, head + (facing * 0.24f) + new Vector3(0f, 0.1f, 0f), new Vector3(0.34f, 0.34f, 0.34f), Color.FromHex("#FF3B30"), changes: true);
         return lamp.GetComponent<ShapeRenderer>()!;
     }
 
@@ -132,6 +132,6 @@ internal static class StreetFurniture
     {
         var part = new SceneObject("Part", car);
         part.Transform.LocalPosition = at;
-        part.AddComponent(new ShapeRenderer().Set(PrimitiveShape.Box, size, color));
+        part.AddComponent(new ShapeRenderer { Static = true }.Set(PrimitiveShape.Box, size, color));
     }
 }

@@ -55,11 +55,11 @@ internal static class LevelSetup
     private static void Arrow(PlayerCar car, Func<Vector3?> goal)
     {
         var pivot = new SceneObject("Goal Arrow", car.Model.Owner);
-        pivot.Transform.LocalPosition = new Vector3(0f, car.Spec.BodyCenter.Y + (car.Spec.BodySize.Y * 0.5f) + 1.1f, 0f);
+        pivot.Transform.LocalPosition = new Vector3(0f, car.Spec.BodyCenter.Y + (car.Spec.BodySize.Y * 0.5f) + 0.9f, 0f);
         var shape = new SceneObject("Arrow Shape", pivot);
-        Part(shape, new Vector3(0f, 0f, -0.25f), new Vector3(0.22f, 0.1f, 0.9f), 0f);
-        Part(shape, new Vector3(0.17f, 0f, 0.28f), new Vector3(0.2f, 0.1f, 0.6f), -40f);
-        Part(shape, new Vector3(-0.17f, 0f, 0.28f), new Vector3(0.2f, 0.1f, 0.6f), 40f);
+        Part(shape, new Vector3(0f, 0f, -0.3f), new Vector3(0.3f, 0.14f, 1.0f), 0f);
+        Part(shape, new Vector3(0.22f, 0f, 0.3f), new Vector3(0.26f, 0.14f, 0.8f), -40f);
+        Part(shape, new Vector3(-0.22f, 0f, 0.3f), new Vector3(0.26f, 0.14f, 0.8f), 40f);
         pivot.AddComponent(new GoalArrow { Shape = shape, Goal = goal });
     }
 

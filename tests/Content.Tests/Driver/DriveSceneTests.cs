@@ -1,0 +1,105 @@
+using System.Numerics;
+using Content.Bot;
+using Content.Driver.Play;
+using Engine.Core;
+using Engine.Input;
+using Engine.Physics;
+using Game.Mission;
+using Game.State;
+
+namespace Content.Tests.Driver;
+
+/// <summary>The play scene as the vehicle profile builds it, played from the keyboard or by the idle bot.</summary>
+public sealed class DriveSceneTests
+{
+    [Fact]
+    public void The_level_waits_on_its_instructions_then_the_intro_hands_the_car_to_the_keyboard()
+    {
+        using var run = new DriveRun(DriveMode.Checkpoint, 0, bot: false);
+        run.Step(10);
+        Assert.True(run.Mission.Panels!.Instruction.IsActiveInHierarchy);
+        Assert.Equal(playuiController.AlmostFrozen, run.World.Time.Scale);
+        Assert.False(run.Mission.Started);
+        Assert.True(run.Car.Body!.IsKinematic);
+
+        run.StartDriving();
+        Assert.False(run.Car.Body.IsKinematic);
+        Assert.True(run.Mission.Hud!.Controls.IsActiveInHierarchy);
+        Assert.True(run.World.Find(PlayerCarBuilder.CameraName)!.IsActiveInHierarchy);
+
+        Vector3 start = run.Car.Transform.Position;
+        Vector3 ahead = run.Car.Transform.Forward;
+        run.Keys.Press(Key.W);
+        run.Step(180);
+        run.Keys.Release(Key.W);
+        run.Keys.Press(Key.D);
+        run.Keys.Press(Key.W);
+        run.Step(60);
+        run.Keys.Release(Key.W);
+        run.Keys.Release(Key.D);
+
+        Assert.True(Vector3.Dot(run.Car.Transform.Position - start, ahead) > 15f, "W drives the car forward");
+        Assert.True(Vector3.Dot(run.Car.Transform.Forward, new Vector3(ahead.Z, 0f, -ahead.X)) > 0.1f, "D turns it to the right");
+    }
+
+    [Fact]
+    public void Escape_pauses_and_resumes_a_running_level()
+    {
+        using var run = new DriveRun(DriveMode.Radar, 0, bot: false);
+        run.StartDriving();
+
+        run.Keys.Tap(Key.Escape);
+        run.Step(2);
+        Assert.True(run.Mission.Panels!.Pause.IsActiveInHierarchy);
+        Assert.Equal(playuiController.AlmostFrozen, run.World.Time.Scale);
+
+        run.Keys.Tap(Key.Escape);
+        run.Step(2);
+        Assert.False(run.Mission.Panels.Pause.IsActiveInHierarchy);
+        Assert.Equal(1f, run.World.Time.Scale);
+    }
+
+    [Fact]
+    public void A_level_not_finished_in_time_fails_on_the_clock()
+    {
+        using var run = new DriveRun(DriveMode.Checkpoint, 1, style: BotPlayStyle.StandStill);
+        Assert.Equal(BotOutcome.Failed, run.Play(200));
+        Assert.Equal("Time is up!", run.Mission.Panels!.FailedReason.Text);
+        Assert.Equal(0, run.World.Preferences.GetInt(PrefKeys.TotalCoins));
+    }
+
+    [Fact]
+    public void Touching_a_cone_fails_a_parking_level_and_knocks_the_cone_away()
+    {
+        using var run = new DriveRun(DriveMode.Parking, 2, bot: false);
+        run.StartDriving();
+        SceneObject cone = run.World.Find("Cone")!;
+        Transform body = run.Car.Transform;
+        // Clear of the gate leaves, which swing in through the first metres past the gate.
+        Vector3 placed = body.Position + (body.Forward * 15f);
+        cone.Transform.Position = new Vector3(placed.X, 0.36f, placed.Z);
+        run.Keys.Press(Key.W);
+        run.StepUntil(() => run.Mission.Over, 10, "the touch");
+
+        Assert.True(run.Mission.Failed);
+        Assert.Equal("You touched a cone.", run.Mission.Panels!.FailedReason.Text);
+
+        // The failure all but freezes the game on the moment of the touch, the cone already thrown.
+        Assert.True(cone.GetComponent<Rigidbody>()!.Velocity.Length() > 2f);
+    }
+
+    [Fact]
+    public void Free_drive_has_no_clock_and_its_home_button_goes_back_to_the_first_scene()
+    {
+        using var run = new DriveRun(DriveMode.Free, 0, bot: false);
+        run.StartDriving();
+        Assert.False(run.Mission.Hud!.TimerPanel.IsActiveInHierarchy);
+        run.Step(600);
+        Assert.False(run.Mission.Over);
+
+        run.Mission.Hud.PauseButton.Click();
+        run.Mission.Panels!.PauseHome.Click();
+        run.Step(2);
+        Assert.Equal(0, run.World.Scenes.ActiveScene!.BuildIndex);
+    }
+}
