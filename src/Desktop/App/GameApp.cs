@@ -87,6 +87,9 @@ public sealed partial class GameApp : IDisposable
 
             // The built-in analytics' events join the others in the data folder's analytics log.
             Game.Platform.Remote.BuiltInAnalyticsLog.Attach(World);
+
+            // The stored graphics switches (frame-rate readout, bloom, grade, fog, view distance) act in every scene.
+            Content.Scenes.GraphicsSwitchesObject.Install(World);
             if (options.InputScript != null)
             {
                 _scriptPlayer = new InputScriptPlayer(options.InputScript, null, ScreenSize);
@@ -234,9 +237,9 @@ public sealed partial class GameApp : IDisposable
 
         TraceLogLevel traceLevel = _options.LogLevel == LogLevel.Debug ? TraceLogLevel.Info : TraceLogLevel.Warning;
         Raylib.SetTraceLogLevel(traceLevel);
-        // No multisampled window: the renderer smooths edges itself, in the way the renderer it finds can afford.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(PlatformServices.HeadlessWidth, PlatformServices.HeadlessHeight, _title);
+        string rendererName = RendererProbe.DuringWindowCreation(
+            () => Raylib.InitWindow(PlatformServices.HeadlessWidth, PlatformServices.HeadlessHeight, _title), traceLevel);
         display.Dispose();
         if (!Raylib.IsWindowReady())
         {
@@ -244,7 +247,22 @@ public sealed partial class GameApp : IDisposable
             return 2;
         }
 
-        RaylibRenderer? renderer = null;
+        NoteRenderer(rendererName);
+        if (!RendererProbe.IsSoftware(rendererName) && Platform.Quality.Current.AntiAliasing > 0)
+        {
+            // A graphics card affords the multisampling the quality level asks for; a software renderer does not, so the
+            // window is first opened without it and opened again with it once the renderer is known to be a card.
+            Raylib.CloseWindow();
+            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+            Raylib.InitWindow(PlatformServices.HeadlessWidth, PlatformServices.HeadlessHeight, _title);
+            if (!Raylib.IsWindowReady())
+            {
+                _error.WriteLine(DisplayCheck.NoDisplayMessage);
+                return 2;
+            }
+        }
+
+        RaylibRenderer? sceneRenderer = null;
         RaylibAudioBackend? audio = null;
         UiDrawer? uiDrawer = null;
         try
@@ -252,7 +270,8 @@ public sealed partial class GameApp : IDisposable
             // Escape is the game's back key, not a way out of the window.
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetWindowMinSize(640, 360);
-            renderer = new RaylibRenderer(Log);
+            sceneRenderer = new RaylibRenderer(Log, RendererProbe.IsSoftware(rendererName));
+            RaylibRenderer renderer = sceneRenderer;
             World.Renderer = renderer;
             var windowInput = new RaylibInputSource();
             ConnectInput(windowInput);
@@ -305,9 +324,21 @@ public sealed partial class GameApp : IDisposable
             World.Audio().Backend = NullAudioBackend.Instance;
             audio?.Dispose();
             uiDrawer?.Dispose();
-            renderer?.Dispose();
+            sceneRenderer?.Dispose();
             Raylib.CloseWindow();
         }
+    }
+
+    /// <summary>
+    /// Tells the quality levels what the renderer affords: a software renderer holds 60 frames a second only up to a
+    /// level set by the threads it draws with. The first run's choice and every later start stay at or below it.
+    /// </summary>
+    private void NoteRenderer(string renderer)
+    {
+        bool software = RendererProbe.IsSoftware(renderer);
+        Platform.Quality.AffordableLevel = software ? RendererProbe.SoftwareLevel(RendererProbe.SoftwareThreads()) : null;
+        Log.Debug($"Renderer: {(renderer.Length > 0 ? renderer : "not named")}{(software ? $", software: quality up to level {Platform.Quality.AffordableLevel}" : string.Empty)}.");
+        Game.Settings.SystemCompatability.RestoreChosenLevel(World.Preferences, Platform);
     }
 
     /// <summary>Runs the window's frames; returns the processor time the process spent over them, in milliseconds.</summary>

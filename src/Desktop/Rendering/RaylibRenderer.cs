@@ -25,14 +25,18 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
     private string? _capturePath;
     private bool _reportedNoCamera;
 
-    /// <summary>Creates the GPU resources; the window must be open.</summary>
-    public RaylibRenderer(Log log)
+    /// <summary>Creates the GPU resources; the window must be open. A software renderer gets the filters it can afford.</summary>
+    public RaylibRenderer(Log log, bool softwareRenderer = false)
     {
         _log = log;
+        SoftwareRenderer = softwareRenderer;
         _scene = new SceneDrawer(log);
         Text = new TextPainter();
         _log.Debug($"Renderer ready: font {Text.FontName}.");
     }
+
+    /// <summary>True when the window is drawn by a software renderer.</summary>
+    public bool SoftwareRenderer { get; }
 
     /// <summary>The text drawing the labels use; UI layers share it.</summary>
     public TextPainter Text { get; }

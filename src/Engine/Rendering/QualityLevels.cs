@@ -45,6 +45,15 @@ public sealed class QualityLevels
     /// <summary>The level in force.</summary>
     public QualityLevel Current => _levels[CurrentIndex];
 
+    /// <summary>
+    /// The best level the renderer in use holds at 60 frames a second when it is known to be limited (a software
+    /// renderer drawing on the processor), or null when no such limit is known. The automatic choice stays at or below it.
+    /// </summary>
+    public int? AffordableLevel { get; set; }
+
+    /// <summary>A level index lowered to <see cref="AffordableLevel"/> when there is one.</summary>
+    public int Affordable(int index) => AffordableLevel is int cap ? Math.Min(index, cap) : index;
+
     /// <summary>True when the last change asked for expensive changes (such as anti-aliasing) to apply at once.</summary>
     public bool LastChangeAppliedExpensive { get; private set; } = true;
 

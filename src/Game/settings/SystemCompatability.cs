@@ -6,7 +6,9 @@ namespace Game.Settings;
 
 /// <summary>
 /// Picks the quality level once per installation from the device's memory and remembers that it did. Devices at the
-/// exact tier edges (2500, 3600 and 5600 MB) go to the lower tier, so every device gets a level.
+/// exact tier edges (2500, 3600 and 5600 MB) go to the lower tier, so every device gets a level. The level also
+/// considers the renderer: on one known to be limited (a software renderer) it is lowered to the best level that
+/// renderer holds at 60 frames a second, on every start, so the stored tier still says what the memory allows.
 /// </summary>
 public sealed class SystemCompatability : Component
 {
@@ -35,7 +37,7 @@ public sealed class SystemCompatability : Component
         };
         if (level >= 0 && prefs.GetInt(PrefKeys.Settings) != 0)
         {
-            platform.Quality.SetLevel(level, applyExpensiveChanges: true);
+            platform.Quality.SetLevel(platform.Quality.Affordable(level), applyExpensiveChanges: true);
         }
     }
 
@@ -51,7 +53,7 @@ public sealed class SystemCompatability : Component
         }
 
         (int level, int graphics) = TierFor(memory);
-        platform.Quality.SetLevel(level, applyExpensiveChanges: true);
+        platform.Quality.SetLevel(platform.Quality.Affordable(level), applyExpensiveChanges: true);
         prefs.SetInt(PrefKeys.Graphics, graphics);
         prefs.SetInt(PrefKeys.Settings, 1);
     }

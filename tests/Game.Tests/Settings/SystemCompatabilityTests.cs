@@ -50,6 +50,31 @@ public class SystemCompatabilityTests
     }
 
     [Theory]
+    [InlineData(8192, 3, 3, 4)]
+    [InlineData(8192, 1, 1, 4)]
+    [InlineData(3000, 3, 1, 2)]
+    [InlineData(3000, null, 1, 2)]
+    public void On_a_renderer_that_affords_less_the_first_choice_stays_at_its_best_level_and_keeps_the_memory_tier(int memory, int? affordable, int level, int graphics)
+    {
+        using var f = new GameFixture();
+        f.World.Platform().DeviceMemoryMb = memory;
+        f.World.Platform().Quality.AffordableLevel = affordable;
+        f.Add<SystemCompatability>("compat");
+        f.Frames(1);
+
+        Assert.Equal(level, f.World.Platform().Quality.CurrentIndex);
+        Assert.Equal(graphics, f.Prefs.GetInt(PrefKeys.Graphics));
+
+        // The next start on a renderer without that limit gets the memory's level back.
+        f.World.Platform().Quality.AffordableLevel = null;
+        SystemCompatability.RestoreChosenLevel(f.Prefs, f.World.Platform());
+        Assert.Equal(SystemCompatability.TierFor(memory).QualityLevel, f.World.Platform().Quality.CurrentIndex);
+        f.World.Platform().Quality.AffordableLevel = affordable;
+        SystemCompatability.RestoreChosenLevel(f.Prefs, f.World.Platform());
+        Assert.Equal(level, f.World.Platform().Quality.CurrentIndex);
+    }
+
+    [Theory]
     [InlineData(1, 0)]
     [InlineData(2, 1)]
     [InlineData(3, 2)]
