@@ -18,6 +18,7 @@ internal sealed class MovingShapes
     private readonly InstanceList[] _seeThrough = NewLists();
     private readonly InstanceList[] _casters = NewLists();
     private Vector4[] _casterSpheres = new Vector4[64];
+    private GlowSprites? _glows;
     private int _casterCount;
 
     public int Drawn { get; private set; }
@@ -37,8 +38,9 @@ internal sealed class MovingShapes
     /// Sorts this frame's shapes. <paramref name="shadowCentre"/> and <paramref name="shadowReach"/> bound the moving
     /// shadow map (a reach of 0 gathers no casters).
     /// </summary>
-    public void Gather(IReadOnlyList<ShapeRenderer> moving, IReadOnlyList<ShapeRenderer> staticSeeThrough, in ViewVolume view, Vector3 eye, Vector3 shadowCentre, float shadowReach)
+    public void Gather(IReadOnlyList<ShapeRenderer> moving, IReadOnlyList<ShapeRenderer> staticSeeThrough, in ViewVolume view, Vector3 eye, Vector3 shadowCentre, float shadowReach, GlowSprites? glows)
     {
+        _glows = glows;
         for (int k = 0; k < Kinds; k++)
         {
             _opaque[k].Clear();
@@ -101,6 +103,10 @@ internal sealed class MovingShapes
         if (seen)
         {
             Drawn++;
+            if (r.Emissive)
+            {
+                _glows?.Add(centre, radius, r.Color);
+            }
         }
         else
         {

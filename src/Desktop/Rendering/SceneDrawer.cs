@@ -29,6 +29,7 @@ internal sealed class SceneDrawer : IDisposable
     private readonly MovingShapes _moving = new();
     private readonly GroundOcclusion _occlusion = new();
     private readonly GroundBake _ground = new();
+    private readonly GlowSprites _glows = new();
     private readonly Dictionary<LitVariant, LitProgram> _programs = new();
     private readonly GpuMesh[] _units = new GpuMesh[MovingShapes.Kinds];
     private readonly DepthProgram _sceneryDepth;
@@ -134,7 +135,8 @@ internal sealed class SceneDrawer : IDisposable
         Vector3 flatForward = new(forward.X, 0f, forward.Z);
         flatForward = flatForward.LengthSquared() > 1e-6f ? Vector3.Normalize(flatForward) : Vector3.UnitZ;
         Vector3 shadowCentre = eye + (flatForward * (shadowDistance * 0.4f));
-        _moving.Gather(registry.MovingRenderers, _scenery.SeeThrough, volume, eye, shadowCentre, shadows ? half * 1.42f : 0f);
+        _glows.Clear();
+        _moving.Gather(registry.MovingRenderers, _scenery.SeeThrough, volume, eye, shadowCentre, shadows ? half * 1.42f : 0f, settings.Bloom ? _glows : null);
         Matrix4x4 movingLookup = Matrix4x4.Identity;
         bool movingShadows = shadows && _moving.AnyCasters;
         if (movingShadows)
@@ -184,6 +186,18 @@ internal sealed class SceneDrawer : IDisposable
             _moving,
             lightDirection);
         DrawLit(frame, volume, choice);
+        if (settings.Bloom)
+        {
+            IReadOnlyList<(Vector3 Centre, float Radius, EngineColor Colour)> statics = _scenery.Glows;
+            for (int i = 0; i < statics.Count; i++)
+            {
+                _glows.Add(statics[i].Centre, statics[i].Radius, statics[i].Colour);
+            }
+
+            _glows.Draw(camera, volume, near, far, settings.BloomStrength);
+            DrawCalls += _glows.Count > 0 ? 1 : 0;
+        }
+
         DrawDebugMarkers(world, camera, near, far);
     }
 
@@ -202,6 +216,7 @@ internal sealed class SceneDrawer : IDisposable
         }
 
         _ground.Dispose();
+        _glows.Dispose();
         _sceneryDepth.Dispose();
         _instanceDepth.Dispose();
         _movingShadow.Dispose();

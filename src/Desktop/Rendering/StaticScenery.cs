@@ -24,6 +24,7 @@ internal sealed class StaticScenery : IDisposable
     private readonly List<Cell> _cells = new();
     private readonly List<GpuMesh> _casters = new();
     private readonly List<ShapeRenderer> _seeThrough = new();
+    private readonly List<(Vector3 Centre, float Radius, Engine.Rendering.Color Colour)> _glows = new();
     private readonly MeshBuilder _casterBuilder = new();
     private readonly MeshBuilder _shape = new();
     private readonly List<float> _coreX = new();
@@ -58,6 +59,9 @@ internal sealed class StaticScenery : IDisposable
 
     /// <summary>Static shapes drawn see-through: they cannot be merged, since they must be sorted with the moving ones.</summary>
     public IReadOnlyList<ShapeRenderer> SeeThrough => _seeThrough;
+
+    /// <summary>The glowing static shapes, for their halos.</summary>
+    public IReadOnlyList<(Vector3 Centre, float Radius, Engine.Rendering.Color Colour)> Glows => _glows;
 
     /// <summary>The registry version the meshes were built from, or -1 before the first build.</summary>
     public int Version { get; private set; } = -1;
@@ -105,6 +109,10 @@ internal sealed class StaticScenery : IDisposable
             _shape.Clear();
             _shape.AddShape(r.Shape, r.Size, placement, LitVertex.Pack(r.Color));
             Merge(centre, radius, r.Emissive, coreMin, coreMax);
+            if (r.Emissive)
+            {
+                _glows.Add((centre, radius, r.Color));
+            }
             ShapeCount++;
 
             if (r.CastsShadow && !r.Emissive)
@@ -314,6 +322,7 @@ internal sealed class StaticScenery : IDisposable
         _building.Clear();
         _casters.Clear();
         _seeThrough.Clear();
+        _glows.Clear();
     }
 
     /// <summary>One merged mesh of a cell, with a sphere around it for culling.</summary>
