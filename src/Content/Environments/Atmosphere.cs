@@ -4,9 +4,10 @@ using Engine.Rendering;
 namespace Content.Environments;
 
 /// <summary>
-/// The sky and haze of an environment. The cameras live in the game layer loaded on top, so every frame the
+/// The sky, haze and mood of an environment. The cameras live in the game layer loaded on top, so every frame the
 /// environment paints its sky colour into each enabled camera and pulls their far plane in to its haze distance,
-/// which is where the renderer's fog closes in.
+/// which is where the renderer's fog closes in, and hands the renderer its colour grade and how worn its ground looks.
+/// When the environment goes, the neutral look comes back.
 /// </summary>
 public sealed class Atmosphere : Component
 {
@@ -15,6 +16,12 @@ public sealed class Atmosphere : Component
 
     /// <summary>Distance in metres at which shapes are lost in the haze.</summary>
     public float HazeDistance { get; set; } = 300f;
+
+    /// <summary>The chapter's colour grade (shown while colour grading is switched on).</summary>
+    public ColourGrade Grade { get; set; } = ColourGrade.Neutral;
+
+    /// <summary>How strongly the ground varies in worn and dirty patches (0 for none, 0.15 is strong).</summary>
+    public float GroundVariation { get; set; } = 0.08f;
 
     /// <inheritdoc />
     protected override void OnLateFrame()
@@ -25,6 +32,21 @@ public sealed class Atmosphere : Component
             CameraView camera = cameras[i];
             camera.ClearColor = SkyColor;
             camera.Far = HazeDistance;
+        }
+
+        RenderSettings settings = World.RenderSettings();
+        settings.Grade = Grade;
+        settings.GroundVariation = GroundVariation;
+    }
+
+    /// <inheritdoc />
+    protected override void OnDisabled()
+    {
+        RenderSettings settings = World.RenderSettings();
+        if (ReferenceEquals(settings.Grade, Grade))
+        {
+            settings.Grade = ColourGrade.Neutral;
+            settings.GroundVariation = 0f;
         }
     }
 }

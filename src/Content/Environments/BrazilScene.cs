@@ -47,7 +47,8 @@ public static class BrazilScene
     {
         var b = new EnvironmentBuilder(scene, "Brazil Environment");
         b.Sun(58f, -160f, Color.FromBytes(255, 242, 214), 1.1f, Color.FromBytes(120, 146, 132));
-        b.Sky(Color.FromBytes(176, 214, 206), 230f);
+        b.Sky(Color.FromBytes(176, 214, 206), 230f,
+            new ColourGrade(1f, 1.08f, 1.12f, Color.FromBytes(0, 8, 5), Color.FromBytes(255, 255, 242)), groundVariation: 0.12f);
         b.Overview(new Vector3(46f, 28f, -62f), new Vector3(-4f, 4f, 14f));
 
         b.In("Ground").Ground(HalfSize, Earth);

@@ -150,17 +150,26 @@ public sealed class EnvironmentBuilder
         Block("Boundary West", new Vector3(-at, height * 0.5f, 0f), new Vector3(thickness, height, span), color);
     }
 
-    /// <summary>The sun, its colour and the light in the shade.</summary>
-    public void Sun(float elevation, float bearing, Color color, float intensity, Color ambient)
+    /// <summary>The sun, its colour, the light in the shade from the sky and (when given) the light the ground bounces up.</summary>
+    public void Sun(float elevation, float bearing, Color color, float intensity, Color ambient, Color? bounce = null)
     {
         SceneObject sun = _scene.Create("Sun");
         sun.Transform.EulerAngles = new Vector3(elevation, bearing, 0f);
-        sun.AddComponent(new DirectionalLight { Color = color, Intensity = intensity, AmbientColor = ambient });
+        sun.AddComponent(new DirectionalLight { Color = color, Intensity = intensity, AmbientColor = ambient, GroundColor = bounce });
     }
 
-    /// <summary>The sky colour and the haze distance cameras get while this environment is loaded.</summary>
-    public void Sky(Color sky, float hazeDistance)
-        => _scene.Create("Atmosphere").AddComponent(new Atmosphere { SkyColor = sky, HazeDistance = hazeDistance });
+    /// <summary>
+    /// The sky colour and the haze distance cameras get while this environment is loaded, with the chapter's colour
+    /// grade and how worn its ground looks.
+    /// </summary>
+    public Atmosphere Sky(Color sky, float hazeDistance, ColourGrade? grade = null, float groundVariation = 0.08f)
+        => _scene.Create("Atmosphere").AddComponent(new Atmosphere
+        {
+            SkyColor = sky,
+            HazeDistance = hazeDistance,
+            Grade = grade ?? ColourGrade.Neutral,
+            GroundVariation = groundVariation,
+        });
 
     /// <summary>
     /// The establishing view of the environment: a camera below every game camera in depth, so it only draws when the

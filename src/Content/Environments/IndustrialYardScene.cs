@@ -23,8 +23,8 @@ public static class IndustrialYardScene
     /// <summary>Half the side of the fenced play area.</summary>
     public const float HalfSize = 55f;
 
-    private static readonly Color Concrete = Color.FromBytes(138, 140, 142);
-    private static readonly Color Asphalt = Color.FromBytes(88, 90, 96);
+    private static readonly Color Concrete = Color.FromBytes(150, 145, 136);
+    private static readonly Color Asphalt = Color.FromBytes(62, 64, 70);
     private static readonly Color Stripe = Color.FromBytes(226, 190, 50);
     private static readonly Color Fence = Color.FromBytes(120, 124, 128);
     private static readonly Color Brick = Color.FromBytes(150, 78, 60);
@@ -51,13 +51,17 @@ public static class IndustrialYardScene
         var b = new EnvironmentBuilder(scene, dusk ? "Industrial Environment" : "Industrail Environment");
         if (dusk)
         {
-            b.Sun(16f, 110f, Color.FromBytes(255, 170, 110), 0.95f, Color.FromBytes(104, 96, 128));
-            b.Sky(Color.FromBytes(214, 150, 128), 200f);
+            // Dusk: a low orange sun across the yard, violet shade, the lamps already lit.
+            b.Sun(16f, 110f, Color.FromBytes(255, 166, 104), 1f, Color.FromBytes(92, 84, 122), Color.FromBytes(66, 52, 54));
+            b.Sky(Color.FromBytes(214, 150, 128), 200f,
+                new ColourGrade(1f, 1.15f, 1.12f, Color.FromBytes(18, 8, 22), Color.FromBytes(255, 240, 222)), groundVariation: 0.14f);
         }
         else
         {
-            b.Sun(48f, -120f, Color.FromBytes(250, 244, 230), 1.05f, Color.FromBytes(128, 134, 148));
-            b.Sky(Color.FromBytes(176, 188, 198), 230f);
+            // A clear cold morning: warm sunlight against blue steel shade, so the concrete is not grey on grey.
+            b.Sun(42f, -120f, Color.FromBytes(255, 236, 206), 1.05f, Color.FromBytes(110, 124, 152), Color.FromBytes(70, 68, 66));
+            b.Sky(Color.FromBytes(168, 188, 210), 230f,
+                new ColourGrade(1f, 1.18f, 1.12f, Color.FromBytes(5, 8, 14), Color.FromBytes(255, 252, 240)), groundVariation: 0.24f);
         }
 
         // The dusk yard is the day yard seen in a mirror: same pieces, other side.
@@ -65,7 +69,7 @@ public static class IndustrialYardScene
         b.Overview(new Vector3(-60f * m, 38f, -66f), Vector3.Zero);
 
         b.In("Ground").Ground(HalfSize, Concrete);
-        b.Detail("Surroundings", PrimitiveShape.Plane, new Vector3(0f, -0.05f, 0f), new Vector3(700f, 0f, 700f), Color.FromBytes(110, 118, 100), castsShadow: false);
+        b.Detail("Surroundings", PrimitiveShape.Plane, new Vector3(0f, -0.05f, 0f), new Vector3(700f, 0f, 700f), Color.FromBytes(96, 108, 86), castsShadow: false);
         b.Detail("Yard Road", PrimitiveShape.Plane, new Vector3(0f, 0.01f, -6f), new Vector3(HalfSize * 2f, 0f, 9f), Asphalt, castsShadow: false);
         b.Detail("Gate Road", PrimitiveShape.Plane, new Vector3(0f, 0.01f, -32f), new Vector3(9f, 0f, 46f), Asphalt, castsShadow: false);
         for (int i = 0; i < 10; i++)

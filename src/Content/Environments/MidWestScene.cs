@@ -42,8 +42,10 @@ public static class MidWestScene
     public static void Build(Scene scene, World world)
     {
         var b = new EnvironmentBuilder(scene, "Mid_West Environment");
-        b.Sun(40f, -70f, Color.FromBytes(255, 238, 206), 1.1f, Color.FromBytes(140, 136, 150));
-        b.Sky(Color.FromBytes(170, 204, 236), 320f);
+        // Late afternoon on a dusty street: a lower, amber sun and long shadows, colours a little faded.
+        b.Sun(34f, -70f, Color.FromBytes(255, 222, 180), 1.02f, Color.FromBytes(126, 128, 152), Color.FromBytes(116, 86, 60));
+        b.Sky(Color.FromBytes(176, 204, 230), 320f,
+            new ColourGrade(1f, 1.12f, 0.96f, Color.FromBytes(14, 9, 5), Color.FromBytes(255, 248, 228)), groundVariation: 0.14f);
         b.Overview(new Vector3(-58f, 30f, -52f), new Vector3(0f, 0f, 6f));
 
         b.In("Ground").Ground(HalfSize, Dirt);

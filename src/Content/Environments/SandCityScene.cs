@@ -19,9 +19,9 @@ public static class SandCityScene
     /// <summary>Half the side of the walled play area.</summary>
     public const float HalfSize = 56f;
 
-    private static readonly Color Sand = Color.FromBytes(226, 198, 148);
-    private static readonly Color SandFar = Color.FromBytes(218, 188, 138);
-    private static readonly Color Street = Color.FromBytes(204, 176, 128);
+    private static readonly Color Sand = Color.FromBytes(214, 186, 140);
+    private static readonly Color SandFar = Color.FromBytes(208, 180, 134);
+    private static readonly Color Street = Color.FromBytes(194, 164, 120);
     private static readonly Color TownWall = Color.FromBytes(196, 150, 102);
     private static readonly Color DoorBlue = Color.FromBytes(54, 98, 150);
     private static readonly Color DoorWood = Color.FromBytes(112, 72, 42);
@@ -43,8 +43,10 @@ public static class SandCityScene
     public static void Build(Scene scene, World world)
     {
         var b = new EnvironmentBuilder(scene, "SandCity Environment");
-        b.Sun(52f, -140f, Color.FromBytes(255, 236, 200), 1.15f, Color.FromBytes(150, 132, 120));
-        b.Sky(Color.FromBytes(238, 214, 176), 260f);
+        // Midday heat: a warm, high sun and cool blue shade, so the sand reads bright without burning out.
+        b.Sun(52f, -140f, Color.FromBytes(255, 232, 196), 0.98f, Color.FromBytes(118, 124, 150), Color.FromBytes(132, 102, 72));
+        b.Sky(Color.FromBytes(232, 210, 178), 260f,
+            new ColourGrade(1f, 1.12f, 1.08f, Color.FromBytes(9, 8, 16), Color.FromBytes(255, 246, 226)), groundVariation: 0.12f);
         b.Overview(new Vector3(62f, 42f, -70f), new Vector3(0f, 0f, 0f));
 
         b.In("Ground").Ground(HalfSize, Sand);

@@ -29,8 +29,9 @@ public static class ShipReckScene
     /// <summary>Height of the wreck's deck.</summary>
     public const float DeckHeight = 5f;
 
-    private static readonly Color BeachSand = Color.FromBytes(232, 214, 170);
-    private static readonly Color WetSand = Color.FromBytes(198, 180, 140);
+    private static readonly Color BeachSand = Color.FromBytes(212, 194, 152);
+    private static readonly Color DampSand = Color.FromBytes(194, 176, 140);
+    private static readonly Color WetSand = Color.FromBytes(172, 156, 122);
     private static readonly Color Sea = Color.FromBytes(40, 118, 156, 235);
     private static readonly Color SeaFar = Color.FromBytes(36, 96, 136);
     private static readonly Color Hull = Color.FromBytes(120, 56, 40);
@@ -46,14 +47,19 @@ public static class ShipReckScene
     public static void Build(Scene scene, World world)
     {
         var b = new EnvironmentBuilder(scene, "ShipReck Environment");
-        b.Sun(44f, 160f, Color.FromBytes(255, 246, 224), 1.1f, Color.FromBytes(132, 150, 170));
-        b.Sky(Color.FromBytes(156, 204, 232), 300f);
+        // Tropical morning: white sun, sea-blue shade, saturated colours.
+        b.Sun(44f, 160f, Color.FromBytes(255, 244, 222), 0.95f, Color.FromBytes(104, 132, 160), Color.FromBytes(126, 112, 86));
+        b.Sky(Color.FromBytes(156, 204, 232), 300f,
+            new ColourGrade(1f, 1.1f, 1.14f, Color.FromBytes(0, 8, 16), Color.FromBytes(255, 250, 240)), groundVariation: 0.1f);
         b.Overview(new Vector3(-50f, 34f, -64f), new Vector3(6f, 0f, 0f));
 
         b.In("Ground");
         float depth = Waterline - Back;
         b.Deck("Beach", new Vector3(0f, -0.5f, (Waterline + Back) * 0.5f), new Vector3(HalfWidth * 2f, 1f, depth), BeachSand);
-        b.Detail("Wet Sand", PrimitiveShape.Plane, new Vector3(0f, 0.01f, Waterline - 3f), new Vector3(HalfWidth * 2f, 0f, 6f), WetSand, castsShadow: false);
+        // Dry sand darkens towards the water in two steps, so the shore has no hard line.
+        b.Detail("Damp Sand", PrimitiveShape.Plane, new Vector3(0f, 0.005f, Waterline - 7f), new Vector3(HalfWidth * 2f, 0f, 5f), Color.Lerp(BeachSand, DampSand, 0.5f), castsShadow: false);
+        b.Detail("Damper Sand", PrimitiveShape.Plane, new Vector3(0f, 0.008f, Waterline - 4.5f), new Vector3(HalfWidth * 2f, 0f, 3f), DampSand, castsShadow: false);
+        b.Detail("Wet Sand", PrimitiveShape.Plane, new Vector3(0f, 0.01f, Waterline - 1.5f), new Vector3(HalfWidth * 2f, 0f, 3f), WetSand, castsShadow: false);
         b.Detail("Sea", PrimitiveShape.Plane, new Vector3(0f, 0.05f, Waterline + 200f), new Vector3(700f, 0f, 400f), Sea, castsShadow: false);
         b.Detail("Sea Bed", PrimitiveShape.Plane, new Vector3(0f, -0.6f, Waterline + 200f), new Vector3(700f, 0f, 400f), SeaFar, castsShadow: false);
         b.Detail("Hinterland", PrimitiveShape.Plane, new Vector3(0f, -0.05f, Back - 150f), new Vector3(700f, 0f, 300f), Color.FromBytes(120, 150, 90), castsShadow: false);

@@ -15,8 +15,8 @@ internal sealed unsafe class GroundOcclusion : IDisposable
     private const int Size = 256;
     private const float Margin = 4f;
     private const float MaxSide = 260f;
-    private const float Strength = 0.6f;
-    private const float BlurMetres = 1.1f;
+    private const float Strength = 0.7f;
+    private const float BlurMetres = 1.4f;
 
     private readonly float[] _cover = new float[Size * Size];
     private readonly float[] _scratch = new float[Size * Size];
@@ -71,8 +71,12 @@ internal sealed unsafe class GroundOcclusion : IDisposable
         Blur(_scratch, _cover, reach, horizontal: false);
         for (int i = 0; i < _cover.Length; i++)
         {
+            // The wear fades out towards the map's edges, so the ground outside does not change at a line.
+            int x = i % Size;
+            int z = i / Size;
+            float edge = Math.Clamp(Math.Min(Math.Min(x, z), Math.Min(Size - 1 - x, Size - 1 - z)) / 24f, 0f, 1f);
             _pixels[i * 2] = (byte)Math.Clamp((int)((1f - (Strength * MathF.Min(1f, _cover[i]))) * 255f), 0, 255);
-            _pixels[(i * 2) + 1] = _wear[i];
+            _pixels[(i * 2) + 1] = (byte)Math.Clamp((int)(128f + ((_wear[i] - 128f) * edge * edge * (3f - (2f * edge)))), 0, 255);
         }
 
         Upload();

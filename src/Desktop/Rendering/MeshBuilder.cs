@@ -135,14 +135,11 @@ internal sealed class MeshBuilder
         _ => (18, 32),
     };
 
-    /// <summary>Segments around a cylinder this many metres across.</summary>
-    public static int CylinderDetail(float diameter) => diameter switch
-    {
-        < 0.5f => 8,
-        < 3f => 14,
-        < 10f => 24,
-        _ => 32,
-    };
+    /// <summary>
+    /// Segments around a cylinder this many metres across: as many as a sphere of the same size has, so a dome on a
+    /// tank meets its wall edge to edge instead of poking out between the wall's corners (and throwing jagged shadows).
+    /// </summary>
+    public static int CylinderDetail(float diameter) => SphereDetail(diameter).Segments;
 
     private void AddBox(in Matrix4x4 m, uint colour)
     {

@@ -180,14 +180,15 @@ internal static class ShaderSources
             lit = ground.r;
         #endif
             open = ground.g;
-            surface *= 1.0 + groundVariation * (ground.b * 2.0 - 1.0);
+            // Darker patches turn a little brown, as dirt does.
+            surface *= 1.0 + groundVariation * (ground.b * 2.0 - 1.0) * vec3(1.0, 0.9, 0.75);
         #elif defined(GROUND_MAP)
             // Near the ground: walls darken towards their foot and pick up its wear; surfaces facing up only at ground
             // level, not on roofs and crates.
             vec4 ground = texture(groundMap, (worldPos.xz - groundArea.xy) * groundArea.zw);
             float rise = clamp(worldPos.y * (n.y > 0.7 ? 4.0 : 0.4), 0.0, 1.0);
             open = mix(ground.g, 1.0, rise);
-            surface *= 1.0 + groundVariation * (ground.b * 2.0 - 1.0) * (1.0 - rise);
+            surface *= 1.0 + groundVariation * (ground.b * 2.0 - 1.0) * (1.0 - rise) * vec3(1.0, 0.9, 0.75);
         #endif
         #ifdef STATIC_SHADOW
             lit = litIn(staticShadow, staticCoord, shadowSize.x, shadowBias.x);
@@ -199,7 +200,7 @@ internal static class ShaderSources
             direct *= mix(lit, 1.0, smoothstep(shadowFade.z * 0.8, shadowFade.z, length(worldPos.xz - shadowFade.xy)));
         #endif
             vec3 ambient = mix(groundAmbient, skyAmbient, 0.5 + 0.5 * n.y) * open;
-            vec3 rgb = surface * (ambient + lightColor * direct * (0.6 + 0.4 * open));
+            vec3 rgb = surface * (ambient + lightColor * direct * (0.45 + 0.55 * open));
         #ifdef FOG
             rgb = mix(rgb, fogColor, fogAmount);
         #endif
