@@ -7,7 +7,8 @@
 #   RUNS=5 SECONDS_PER_RUN=30 bench/window/frames.sh 0 7 menu dusk
 #
 # Targets: a level number (played by the bot), "dusk" (the dusk yard "Industrial" with the game scene over it),
-# "menu" (the shooter's main menu). Each run starts from a fresh data folder, so the quality is the default "Good".
+# "menu" (the shooter's main menu), or a City Driver level driven by its bot, MODE:LEVEL (checkpoint:2, radar:0,
+# parking:10, free:0; "night:MODE:LEVEL" the same in the night look). Each run starts from a fresh data folder, so the quality is the default "Good".
 # Extra arguments for the game go in GAME_ARGS. Runs go one after another: parallel runs would share the CPU the
 # software renderer draws with.
 set -euo pipefail
@@ -24,11 +25,18 @@ echo "# $(date -u +%FT%TZ) $(nproc) cores, load $(cut -d' ' -f1-3 /proc/loadavg)
 for target in "${targets[@]}"; do
   case "$target" in
     menu) args=(--scene "Main Menu") ;;
+    night:*) args=(--game vehicle --mode "$(echo "$target" | cut -d: -f2)" --level "${target##*:}" --bot) ;;
+    *:*) args=(--game vehicle --mode "${target%%:*}" --level "${target##*:}" --bot) ;;
     dusk) args=(--scene Industrial --level 15 --bot) ;;
     *) args=(--level "$target" --bot) ;;
   esac
   for ((run = 1; run <= runs; run++)); do
     data="$(mktemp -d)"
+    if [[ "$target" == night:* ]]; then
+      # City Driver's night switch, stored as the level list stores it (this needs the sqlite3 tool).
+      dotnet "$dll" --game vehicle --headless --frames 1 --data-dir "$data" >/dev/null 2>&1
+      sqlite3 "$data/prefs.db" "INSERT OR REPLACE INTO prefs VALUES ('NightMode', 1, 3, NULL)"
+    fi
     line="$(xvfb-run -a -s "-screen 0 1280x720x24" dotnet "$dll" --data-dir "$data" "${args[@]}" --seconds "$seconds" ${GAME_ARGS:-} 2>/dev/null | grep '^frames=' || echo 'no closing line')"
     rm -rf "$data"
     echo "$target run $run: $line"

@@ -74,11 +74,12 @@ internal static class Buildings
         for (int b = 0; b < bands; b++)
         {
             float y = 3.2f + ((b + 0.5f) * (size.Y - 4.2f) / bands);
-            SceneObject band = CityBlocks.Box(root, "Windows", foot + new Vector3(0f, y, 0f), new Vector3(size.X + 0.12f, MathF.Min(2.2f, size.Y / (bands * 2.5f)), size.Z + 0.12f), palette.Windows, solid: false, castsShadow: false);
-            if (palette.Night)
-            {
-                band.GetComponent<Engine.Rendering.ShapeRenderer>()!.Emissive = true;
-            }
+            float height = MathF.Min(palette.Night ? 1.3f : 2.2f, size.Y / (bands * 2.5f));
+
+            // At night some floors are dark, so the lit ones read as windows rather than stripes.
+            bool lit = palette.Night && CityNumbers.Unit((int)(foot.X * 3f), (int)(foot.Z * 3f), 100 + b) < 0.6f;
+            SceneObject band = CityBlocks.Box(root, "Windows", foot + new Vector3(0f, y, 0f), new Vector3(size.X + 0.12f, height, size.Z + 0.12f), lit || !palette.Night ? palette.Windows : palette.Roof, solid: false, castsShadow: false);
+            band.GetComponent<Engine.Rendering.ShapeRenderer>()!.Emissive = lit;
         }
     }
 }

@@ -9,7 +9,8 @@ namespace Content.Driver.City;
 
 /// <summary>
 /// Builds the city at scene load: tarmac, the blocks with their pavements and buildings, the park, the car park
-/// with its gate, the ring of buildings round it, lamps, signals, lines and parked cars, and the sun (or the moon).
+/// with its gate, the ring of buildings round it, lamps, signals, lines, parked cars and barriers, and the sun (or the
+/// moon).
 /// Everything static hangs under one root and takes the palette's few colours.
 /// </summary>
 public static class CityBuilder
@@ -49,6 +50,7 @@ public static class CityBuilder
         StreetFurniture.Signals(root, palette);
         StreetFurniture.CentreLines(root, palette);
         StreetFurniture.ParkedCars(root, palette, KeptClear);
+        StreetFurniture.Barriers(root);
         return new CityParts { Root = root, Gate = gate, Palette = palette };
     }
 
@@ -80,6 +82,6 @@ public static class CityBuilder
         sun.AddComponent(palette.Night
             ? new DirectionalLight { Intensity = 0.28f, Color = Color.FromHex("#9DB4FF"), AmbientColor = Color.FromHex("#1C2640") }
             : new DirectionalLight { Intensity = 1.05f });
-        scene.Create("Atmosphere").AddComponent(new Atmosphere { SkyColor = palette.Sky, HazeDistance = palette.Night ? 220f : 320f });
+        scene.Create("Atmosphere").AddComponent(new Atmosphere { SkyColor = palette.Sky, HazeDistance = palette.Night ? 190f : 250f });
     }
 }

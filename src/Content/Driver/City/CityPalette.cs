@@ -19,7 +19,7 @@ public sealed class CityPalette
         Yellow = Color.FromHex("#F2C230");
         Grass = night ? Color.FromHex("#24422B") : Color.FromHex("#6FA55A");
         Roof = Color.FromHex("#3D424A");
-        Windows = night ? Color.FromHex("#9C7E45") : Color.FromHex("#3B5873");
+        Windows = night ? Color.FromHex("#B08A4A") : Color.FromHex("#3B5873");
         Trunk = Color.FromHex("#6B4A2F");
         Leaves = night ? Color.FromHex("#1F4A2A") : Color.FromHex("#3E8A45");
         Metal = Color.FromHex("#5C636C");

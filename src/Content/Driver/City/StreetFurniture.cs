@@ -13,7 +13,10 @@ namespace Content.Driver.City;
 internal static class StreetFurniture
 {
     private const float Corner = (CityPlan.RoadWidth * 0.5f) + 1.2f;
-    private static readonly Color Pool = new(1f, 0.88f, 0.55f, 0.16f);
+    // Opaque, unlit and a shade lighter than the night's tarmac: it reads as light on the road and merges with the
+    // rest of the static city, where a see-through pool would cost a draw of its own.
+    private static readonly Color Pool = Color.FromHex("#33322D");
+    private static readonly Color PoolCore = Color.FromHex("#403D35");
 
     /// <summary>The junctions that carry signals.</summary>
     public static IReadOnlyList<(int I, int J)> Signalled { get; } = [(2, 2), (3, 2), (2, 3), (3, 3), (1, 1), (4, 4), (1, 4), (4, 1)];
@@ -35,7 +38,9 @@ internal static class StreetFurniture
                 lamp.GetComponent<ShapeRenderer>()!.Emissive = palette.Night;
                 if (palette.Night)
                 {
-                    CityBlocks.Glow(root, "Lamp Light", PrimitiveShape.Cylinder, new Vector3(head.X, 0.04f, head.Z), new Vector3(13f, 0.02f, 13f), Pool);
+                    // Two rings, the brighter one under the lamp, soften the pool's edge.
+                    CityBlocks.Glow(root, "Lamp Light", PrimitiveShape.Cylinder, new Vector3(head.X, 0.03f, head.Z), new Vector3(10f, 0.02f, 10f), Pool);
+                    CityBlocks.Glow(root, "Lamp Light", PrimitiveShape.Cylinder, new Vector3(head.X, 0.04f, head.Z), new Vector3(5.5f, 0.02f, 5.5f), PoolCore);
                 }
             }
         }
@@ -104,6 +109,45 @@ internal static class StreetFurniture
                 }
             }
         }
+    }
+
+    /// <summary>
+    /// Red and white barriers: a pair inside the car park either side of the way in, and road works on the pavement
+    /// of a few corners. Solid, and counted as obstacles.
+    /// </summary>
+    public static void Barriers(SceneObject root)
+    {
+        Vector3 park = CityPlan.CarParkCentre;
+        Barrier(root, park + new Vector3(-16f, 0f, -23f), 90f);
+        Barrier(root, park + new Vector3(16f, 0f, -23f), 90f);
+        (int I, int J)[] works = [(1, 2), (4, 3), (2, 4), (3, 1)];
+        foreach ((int i, int j) in works)
+        {
+            Vector3 corner = CityPlan.Junction(i, j) + new Vector3(-Corner - 0.3f, CityPlan.KerbHeight, Corner + 6f);
+            Barrier(root, corner, 0f);
+            Barrier(root, corner + new Vector3(0f, 0f, 2.4f), 0f);
+        }
+    }
+
+    /// <summary>One barrier standing at <paramref name="foot"/>, its boards across <paramref name="yaw"/>.</summary>
+    public static SceneObject Barrier(SceneObject root, Vector3 foot, float yaw)
+    {
+        var barrier = new SceneObject("Barrier", root) { Layer = CityLayers.Furniture, Tag = CityLayers.ObstacleTag };
+        barrier.Transform.LocalPosition = foot;
+        barrier.Transform.LocalRotation = Rotations.FromEuler(0f, yaw, 0f);
+        barrier.AddComponent(new BoxCollider { Center = new Vector3(0f, 0.55f, 0f), Size = new Vector3(0.3f, 1.1f, 2.2f) });
+        for (int leg = -1; leg <= 1; leg += 2)
+        {
+            Part(barrier, new Vector3(0f, 0.5f, leg * 0.95f), new Vector3(0.08f, 1f, 0.08f), Color.FromHex("#E8E8E4"));
+        }
+
+        for (int board = 0; board < 4; board++)
+        {
+            Color stripe = board % 2 == 0 ? Color.FromHex("#D93B2E") : Color.FromHex("#F2F2EE");
+            Part(barrier, new Vector3(0f, 0.85f, -0.825f + (board * 0.55f)), new Vector3(0.06f, 0.26f, 0.55f), stripe);
+        }
+
+        return barrier;
     }
 
     /// <summary>One parked car standing at <paramref name="foot"/>, its nose turned <paramref name="yaw"/> from +Z; solid and counted as an obstacle.</summary>

@@ -41,6 +41,9 @@ public sealed class DrivePanels
     /// <inheritdoc cref="Pause"/>
     public UiButton PauseSkip { get; private set; } = null!;
 
+    /// <summary>The pause panel's link to the developer's other games.</summary>
+    public UiButton MoreGames { get; private set; } = null!;
+
     /// <summary>The music and sound buttons (on the pause panel) and their icons.</summary>
     public UiButton Music { get; private set; } = null!;
 
@@ -137,17 +140,18 @@ public sealed class DrivePanels
 
     private void BuildPause(Scene scene)
     {
-        (SceneObject root, SceneObject card) = Screen(scene, "Pause Canvas", 31, "PAUSED", Light, new Vector2(900f, 640f));
-        Resume = Button(card, "Resume Button", "RESUME", Go, new Vector2(0f, 390f), new Vector2(440f, 100f));
-        PauseRestart = Button(card, "Restart Button", "RESTART", Gold, new Vector2(-190f, 250f));
-        PauseHome = Button(card, "Home Button", "HOME", Light, new Vector2(190f, 250f));
-        PauseSkip = Button(card, "Skip Button", "SKIP LEVEL  1000", Calm, new Vector2(0f, 120f), new Vector2(440f, 90f));
+        (SceneObject root, SceneObject card) = Screen(scene, "Pause Canvas", 31, "PAUSED", Light, new Vector2(900f, 680f));
+        Resume = Button(card, "Resume Button", "RESUME", Go, new Vector2(0f, 420f), new Vector2(440f, 100f));
+        PauseRestart = Button(card, "Restart Button", "RESTART", Gold, new Vector2(-190f, 280f));
+        PauseHome = Button(card, "Home Button", "HOME", Light, new Vector2(190f, 280f));
+        PauseSkip = Button(card, "Skip Button", "SKIP LEVEL  1000", Calm, new Vector2(0f, 150f), new Vector2(440f, 90f));
         Music = UiFactory.IconButton(card, "Music Button", BuiltInPictures.Music, color: Light, size: 96f);
-        Music.Rect.Place(new Vector2(0.5f, 0f), new Vector2(96f, 96f), new Vector2(-70f, 20f), new Vector2(0.5f, 0f));
+        Music.Rect.Place(new Vector2(0.5f, 0f), new Vector2(96f, 96f), new Vector2(-250f, 30f), new Vector2(0.5f, 0f));
         MusicIcon = Music.Transform.Find("Icon")!.Owner.GetComponent<UiImage>()!;
         Sound = UiFactory.IconButton(card, "Sound Button", BuiltInPictures.Sound, color: Light, size: 96f);
-        Sound.Rect.Place(new Vector2(0.5f, 0f), new Vector2(96f, 96f), new Vector2(70f, 20f), new Vector2(0.5f, 0f));
+        Sound.Rect.Place(new Vector2(0.5f, 0f), new Vector2(96f, 96f), new Vector2(-130f, 30f), new Vector2(0.5f, 0f));
         SoundIcon = Sound.Transform.Find("Icon")!.Owner.GetComponent<UiImage>()!;
+        MoreGames = Button(card, "More Games Button", "MORE GAMES", Light, new Vector2(130f, 34f), new Vector2(300f, 88f));
         Pause = root;
     }
 

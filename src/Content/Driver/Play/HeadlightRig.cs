@@ -14,7 +14,7 @@ public static class HeadlightRig
     /// <summary>Name of the object the beams hang under; it is switched on at night.</summary>
     public const string BeamsName = "Headlight Beams";
 
-    private static readonly Color Beam = new(1f, 0.93f, 0.72f, 0.09f);
+    private static readonly Color Beam = new(1f, 0.92f, 0.66f, 0.12f);
 
     /// <summary>
     /// Builds the beams ahead of <paramref name="front"/> (the middle of the car's nose, in the root's space, whose
@@ -27,10 +27,10 @@ public static class HeadlightRig
         for (int i = 0; i < 3; i++)
         {
             // Three widening ovals, lying just above the road, overlap most near the car and fade out ahead.
-            float length = 7f + (i * 6f);
+            float length = 10f + (i * 8f);
             var pool = new SceneObject("Beam " + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), beams);
             pool.Transform.LocalPosition = new Vector3(0f, i * 0.005f, length * 0.5f);
-            pool.Transform.LocalScale = new Vector3(width * (1.3f + (i * 0.7f)), 1f, length);
+            pool.Transform.LocalScale = new Vector3(width * (1.1f + (i * 0.75f)), 1f, length);
             pool.AddComponent(new ShapeRenderer { Emissive = true, CastsShadow = false }.Set(PrimitiveShape.Cylinder, new Vector3(1f, 0.01f, 1f), Beam));
         }
 

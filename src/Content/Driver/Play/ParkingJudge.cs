@@ -95,6 +95,7 @@ public sealed class ParkingJudge : Component
         _held = InPlace && still ? _held + Time.DeltaTime : 0f;
         if (_held >= HoldSeconds)
         {
+            Mission.GoalReached(1);
             Mission.Complete("Parked!");
         }
     }

@@ -1,7 +1,9 @@
 using Content.Sounds;
 using Engine.Audio;
 using Engine.Ui;
+using Game.Frontend.VehicleMenus;
 using Game.Mission;
+using Game.State;
 
 namespace Content.Driver.Play;
 
@@ -23,20 +25,61 @@ internal static class PlayScreenBinder
         On(panels.Resume, screen.Resume);
         On(panels.PauseRestart, screen.Restart);
         On(panels.PauseHome, screen.HomeClick);
-        On(panels.PauseSkip, () => screen.SkipLevel(panels.NotEnoughCoins));
+        On(panels.PauseSkip, () => Skip(screen, panels, mode));
+        On(panels.MoreGames, () => screen.OpenUrl(Menus.DriverMenuScene.DeveloperUrl));
         On(panels.Music, screen.MusicSetting);
         On(panels.Sound, screen.SoundSetting);
         On(panels.Continue, screen.LvlCompleteProceedNext);
-        On(panels.Next, mode == DriveMode.Parking ? screen.NextClickParking : screen.NextClick);
+        On(panels.Next, () => Next(screen, mode));
         On(panels.CompleteRestart, screen.Restart);
         On(panels.CompleteHome, screen.HomeClick);
         On(panels.FailedRestart, screen.Restart);
         On(panels.FailedHome, screen.HomeClick);
-        On(panels.FailedSkip, () => screen.SkipLevel(panels.NotEnoughCoins));
+        On(panels.FailedSkip, () => Skip(screen, panels, mode));
         if (mode == DriveMode.Free)
         {
             // Free drive has no level to skip.
             panels.PauseSkip.Owner.SetActive(false);
         }
+    }
+
+    private static void Next(playuiController screen, DriveMode mode)
+    {
+        if (mode == DriveMode.Parking)
+        {
+            screen.NextClickParking();
+            return;
+        }
+
+        bool runOver = screen.WorldOrNull?.Preferences.GetInt(PrefKeys.Level_1) >= playuiController.LastNormalLevel;
+        screen.NextClick();
+        if (runOver)
+        {
+            BackToLevels(mode);
+        }
+    }
+
+    private static void Skip(playuiController screen, DrivePanels panels, DriveMode mode)
+    {
+        bool paid = screen.WorldOrNull?.Preferences.GetInt(PrefKeys.TotalCoins) >= playuiController.SkipPrice;
+        screen.SkipLevel(panels.NotEnoughCoins);
+        if (paid)
+        {
+            BackToLevels(mode);
+        }
+    }
+
+    /// <summary>A return to the menu (scene 1) for the next level opens it on the level panel of the mode just played.</summary>
+    private static void BackToLevels(DriveMode mode)
+    {
+        if (mode is not (DriveMode.Checkpoint or DriveMode.Radar))
+        {
+            return;
+        }
+
+        MainMenuController.IsNextLevel = true;
+        MainMenuController.IsMood = mode == DriveMode.Checkpoint;
+        MainUiController.IsNextLevel = true;
+        MainUiController.IsMood = mode == DriveMode.Checkpoint;
     }
 }
