@@ -27,7 +27,8 @@ public static class AdServicesObject
         Canvas covers = UiFactory.Canvas("Ad Covers", sortOrder: CoverSortOrder);
         covers.Transform.SetParent(root.Transform, keepWorldPlacement: false);
 
-        UiImage adbreak = UiFactory.Panel(covers.Owner, "Adbreak", Color.FromHex("#0B0F1AE6"));
+        // Opaque: the panel under it must not show through the count.
+        UiImage adbreak = UiFactory.Panel(covers.Owner, "Adbreak", Color.FromHex("#0B0F1A"));
         UiText title = UiFactory.Text(adbreak.Owner, "Title", "Ad break", 56, TextAlignment.MiddleCenter, Color.FromHex("#F4F1E8"));
         title.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(900, 100), new Vector2(0, 110));
         title.Bold = true;

@@ -28,7 +28,14 @@ public sealed class AdOverlayDrawer : IUiDrawer
     private static readonly RlColor Accept = new(46, 112, 214, 255);
     private static readonly RlColor Decline = new(218, 222, 230, 255);
 
+    private const string PrivacyText = "This game shows ads. With your consent, the ad network may use data from this device to choose ads that suit you. You can play either way.";
+    private const float PrivacySize = 20f;
+
     private readonly string[] _rewardCountdown = new string[100];
+
+    // The privacy text broken to the dialog's width, made again only when the width changes.
+    private string _privacyLines = string.Empty;
+    private float _privacyWidth = -1f;
 
     /// <inheritdoc />
     public void Draw(World world, TextPainter text)
@@ -104,15 +111,44 @@ public sealed class AdOverlayDrawer : IUiDrawer
         Raylib.DrawLineEx(centre + new Vector2(-arm, arm), centre + new Vector2(arm, -arm), 4, CoverText);
     }
 
-    private static void DrawDialog(int w, int h, TextPainter text)
+    private void DrawDialog(int w, int h, TextPainter text)
     {
         Raylib.DrawRectangle(0, 0, w, h, Dim);
         ScreenRect box = AdLayout.Dialog(w, h);
         Raylib.DrawRectangleRounded(ToRect(box), 0.06f, 8, BannerFill);
         text.Draw("Your privacy", new ScreenRect(box.X + 24, box.Y + 20, box.Width - 48, 40), 32, TextAlignment.MiddleLeft, Ink);
-        text.Draw("This game shows ads. With your consent, the ad\nnetwork may use data from this device to choose\nads that suit you. You can play either way.", new ScreenRect(box.X + 24, box.Y + 76, box.Width - 48, 100), 18, TextAlignment.UpperLeft, Ink);
+        float width = box.Width - 48;
+        if (width != _privacyWidth)
+        {
+            _privacyWidth = width;
+            _privacyLines = Wrap(PrivacyText, width, PrivacySize, text);
+        }
+
+        text.Draw(_privacyLines, new ScreenRect(box.X + 24, box.Y + 76, width, 120), PrivacySize, TextAlignment.UpperLeft, Ink);
         DrawButton(AdLayout.DeclineButton(w, h), "Do not consent", Decline, Ink, text);
         DrawButton(AdLayout.ConsentButton(w, h), "Consent", Accept, BannerFill, text);
+    }
+
+    /// <summary>Breaks <paramref name="words"/> into lines no wider than <paramref name="width"/> at <paramref name="size"/>.</summary>
+    internal static string Wrap(string words, float width, float size, TextPainter text)
+    {
+        var lines = new System.Text.StringBuilder();
+        string line = string.Empty;
+        foreach (string word in words.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            string longer = line.Length == 0 ? word : line + " " + word;
+            if (line.Length > 0 && text.Measure(longer, size).X > width)
+            {
+                lines.Append(line).Append('\n');
+                line = word;
+            }
+            else
+            {
+                line = longer;
+            }
+        }
+
+        return lines.Append(line).ToString();
     }
 
     private static void DrawButton(ScreenRect r, string caption, RlColor fill, RlColor ink, TextPainter text)

@@ -37,6 +37,8 @@ public class MenuJourneyTests
         Assert.Equal(1, app.World.Preferences.GetInt(PrefKeys.UnlockLevel));
         player.Click("Claim Button");
         Assert.Equal(100, app.World.Preferences.GetInt(PrefKeys.TotalCoins));
+        player.Frames(1);
+        Assert.Equal("CLAIMED", app.World.Find("Claim Button")!.Transform.Find("Caption")!.Owner.GetComponent<Engine.Ui.UiText>()!.Text);
         player.Click("Close");
         // Each free-coins video pays 1000 and closes the panel; three of them buy the rifle.
         for (int video = 1; video <= 3; video++)
@@ -61,6 +63,12 @@ public class MenuJourneyTests
         Assert.Equal(1, app.World.Preferences.GetInt(PrefKeys.GunPurchased(1)));
         Assert.Equal("/OWNED", player.TextOf("Price Text"));
 
+        // The row of the gun looked at is marked, and an owned gun has no buy button.
+        player.Frames(1);
+        Assert.True(app.World.Find("Gun Button 1")!.Transform.Find("Chosen")!.Owner.IsActiveSelf);
+        Assert.False(app.World.Find("Gun Button 0")!.Transform.Find("Chosen")!.Owner.IsActiveSelf);
+        Assert.Null(app.World.Find("Buy Button"));
+
         // The last 600 coins buy a pack of grenades from the shop's grenade row; with nothing left it cannot sell another.
         Assert.Equal("IN YOUR PACK: 0", player.TextOf("Carried"));
         player.Click("Buy Grenades");
@@ -75,6 +83,7 @@ public class MenuJourneyTests
 
         // The gun choice is followed by an ad break; the chapters are reachable again once it is over.
         Assert.True(player.AdsInTheWay);
+        Assert.Equal(1f, app.World.Find("Adbreak")!.GetComponent<Engine.Ui.UiImage>()!.Color.A);
         player.WaitForAdsToClear();
 
         // The desert town's first mission, through the loading screen.

@@ -41,8 +41,13 @@ internal static class ChapterScreenBuilder
             lockShade.RaycastTarget = false;
             UiImage padlock = UiFactory.Image(lockShade.Owner, "Padlock", BuiltInPictures.Lock, Color.White);
             padlock.Rect.Place(new Vector2(0.5f, 0.62f), new Vector2(110, 110));
-            UiText lockText = MenuStyle.Label(lockShade.Owner, "Lock Text", info.LevelCount == 0 ? "COMING SOON" : "LOCKED", 28);
-            lockText.Rect.Place(new Vector2(0.5f, 0.62f), new Vector2(300, 40), new Vector2(0, -90));
+            // A locked chapter says what opens it: the last mission of the chapter before.
+            string howToOpen = info.LevelCount == 0
+                ? "COMING SOON"
+                : string.Create(CultureInfo.InvariantCulture, $"Clear mission {info.FirstLevel} to unlock");
+            UiText lockText = MenuStyle.Label(lockShade.Owner, "Lock Text", howToOpen, 28);
+            lockText.Rect.Place(new Vector2(0.5f, 0.62f), new Vector2(260, 76), new Vector2(0, -104));
+            lockText.Wrap = true;
 
             UiImage highlight = UiFactory.Image(card.Owner, "Highlight", BuiltInPictures.RoundedLarge, MenuStyle.Accent.WithAlpha(0.9f));
             highlight.Rect.Stretch(-10, -10, -10, -10);

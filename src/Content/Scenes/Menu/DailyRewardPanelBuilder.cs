@@ -48,6 +48,7 @@ internal static class DailyRewardPanelBuilder
         reward.OnClaimed.Add(ctx.CanvasManager.UpdateCoins);
 
         reward.claimButton = claim;
+        reward.claimCaption = claim.Owner.Transform.Find("Caption")!.Owner.GetComponent<UiText>();
         reward.statusText = status;
         reward.claimedMarks = claimed;
         reward.todayMarks = today;

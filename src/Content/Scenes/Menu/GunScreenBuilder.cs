@@ -26,6 +26,8 @@ internal static class GunScreenBuilder
         UiImage list = MenuStyle.Card(screen, "Gun List", new Vector2(0, 0.5f), new Vector2(440, 130 + ((offers.Count + 1) * RowPitch)), new Vector2(50, -40));
         MenuStyle.Label(list.Owner, "Heading", "ARSENAL", 34, TextAlignment.MiddleCenter, MenuStyle.Muted).Rect.Place(new Vector2(0.5f, 1), new Vector2(400, 60), new Vector2(0, -24));
         var buttons = new UiButton[offers.Count];
+        var bars = new SceneObject[offers.Count];
+        var names = new UiText[offers.Count];
         for (int i = 0; i < offers.Count; i++)
         {
             int slot = i;
@@ -43,6 +45,14 @@ internal static class GunScreenBuilder
             lockIcon.RaycastTarget = false;
             ctx.Bind(button, () => ctx.Menu.SelectGun(slot), () => ctx.CanvasManager.SelectGun(slot));
             buttons[i] = button;
+
+            // After the lock: the bar that marks the chosen row.
+            UiImage bar = UiFactory.Image(button.Owner, "Chosen", BuiltInPictures.Pill, MenuStyle.Accent);
+            bar.Rect.Place(new Vector2(0, 0.5f), new Vector2(10, 64), new Vector2(8, 0), new Vector2(0, 0.5f));
+            bar.RaycastTarget = false;
+            bar.Owner.SetActive(false);
+            bars[i] = bar.Owner;
+            names[i] = caption;
         }
 
         GrenadeRow(ctx, list.Owner, new Vector2(0, -96 - (offers.Count * RowPitch)));
@@ -76,6 +86,8 @@ internal static class GunScreenBuilder
             () => MenuContext.Switch(screen, ctx.ChapterScreen)(),
             () => ctx.GunStand.SetActive(false),
             ctx.CanvasManager.InterstitialAd);
+
+        screen.AddComponent(new GunShopRows { menu = ctx.Menu, bars = bars, names = names, buy = buy });
 
         ctx.Menu.Guns = ctx.GunModels;
         ctx.Menu.GunsBtn = buttons;

@@ -85,7 +85,8 @@ internal static class LevelScreenBuilder
 
     private static UiButton LevelButton(SceneObject list, int level, Vector2 offset, Color tint)
     {
-        UiButton button = UiFactory.Button(list, "Level " + (level + 1), string.Empty, null, Color.Lerp(tint, MenuStyle.PanelLight, 0.3f), BuiltInPictures.RoundedLarge);
+        // A dark tile with a light number reads on every chapter's backdrop; the chapter's colour is in its caption.
+        UiButton button = UiFactory.Button(list, "Level " + (level + 1), string.Empty, null, MenuStyle.PanelLight, BuiltInPictures.RoundedLarge);
         button.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(220, 220), offset);
         button.Colors = MenuStyle.CardTints;
 
@@ -93,16 +94,25 @@ internal static class LevelScreenBuilder
         // open levels one short of the menu, so its lock stays hidden here and the menu's lock is the one seen.
         UiText number = MenuStyle.Label(button.Owner, "Number", (level + 1).ToString(CultureInfo.InvariantCulture), 96);
         number.Rect.Stretch(0, 40, 0, 10);
-        UiText caption = MenuStyle.Label(button.Owner, "Caption", "MISSION", 26, TextAlignment.MiddleCenter, MenuStyle.Muted);
+        UiText caption = MenuStyle.Label(button.Owner, "Caption", "MISSION", 26, TextAlignment.MiddleCenter, Color.Lerp(tint, Color.White, 0.35f));
         caption.Rect.Place(new Vector2(0.5f, 0), new Vector2(200, 40), new Vector2(0, 30));
-        UiImage canvasLock = UiFactory.Panel(button.Owner, "Progress Lock", MenuStyle.LockShade, BuiltInPictures.RoundedLarge);
-        canvasLock.RaycastTarget = false;
-        canvasLock.Owner.SetActive(false);
-        UiImage menuLock = UiFactory.Panel(button.Owner, "Lock", MenuStyle.LockShade, BuiltInPictures.RoundedLarge);
-        menuLock.RaycastTarget = false;
-        UiImage padlock = UiFactory.Image(menuLock.Owner, "Padlock", BuiltInPictures.Lock, Color.White);
-        padlock.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(100, 100));
+        Lock(button.Owner, "Progress Lock").SetActive(false);
+        Lock(button.Owner, "Lock");
         return button;
+    }
+
+    // A locked tile is dimmed, its number still readable; the padlock sits in the corner, clear of the number.
+    private static SceneObject Lock(SceneObject tile, string name)
+    {
+        UiImage shade = UiFactory.Panel(tile, name, new Color(0.03f, 0.05f, 0.07f, 0.6f), BuiltInPictures.RoundedLarge);
+        shade.RaycastTarget = false;
+        UiImage badge = UiFactory.Image(shade.Owner, "Badge", BuiltInPictures.Circle, MenuStyle.Night);
+        badge.Rect.Place(new Vector2(1, 1), new Vector2(64, 64), new Vector2(10, 10), new Vector2(1, 1));
+        badge.RaycastTarget = false;
+        UiImage padlock = UiFactory.Image(badge.Owner, "Padlock", BuiltInPictures.Lock, MenuStyle.Accent);
+        padlock.Rect.Stretch(14, 14, 14, 14);
+        padlock.RaycastTarget = false;
+        return shade.Owner;
     }
 
     private static SceneObject MissionPanel(MenuContext ctx, SceneObject screen, Loading loadingScreen)

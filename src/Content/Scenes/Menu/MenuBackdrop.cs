@@ -29,7 +29,17 @@ internal static class MenuBackdrop
     public static readonly Vector3 CameraPosition = new(0f, 1.7f, -7f);
 
     /// <summary>Where the gun models turn.</summary>
-    public static readonly Vector3 StandPosition = new(-0.12f, 1.5f, -4.6f);
+    public static readonly Vector3 StandPosition = new(-0.17f, 1.58f, -4.8f);
+
+    // The length the gun on show is scaled to, within limits (a pistol would come out the size of a rifle).
+    private const float ShowLength = 1.1f;
+    private const float MinimumShowScale = 1.2f;
+    private const float MaximumShowScale = 2.8f;
+
+    private static readonly Color Plinth = Color.FromBytes(74, 82, 98);
+    private static readonly Color PlinthTop = Color.FromBytes(120, 130, 146);
+    private static readonly Color Glow = Color.FromBytes(255, 186, 70);
+    private static readonly Color Wall = Color.FromBytes(205, 211, 219);
 
     /// <summary>Builds the camera, the light, the base (the menu's backdrop object) and the gun turntable.</summary>
     public static void Build(MenuContext ctx)
@@ -61,8 +71,18 @@ internal static class MenuBackdrop
 
     private static void BuildGunStand(MenuContext ctx)
     {
+        // A lit display between the shop's two panels: a pale wall behind, a plinth with a glowing rim and a bright
+        // top, and the gun turning above it, scaled up so every gun reads at a glance.
         SceneObject stand = ctx.Scene.Create("Gun Stand");
         stand.Transform.Position = StandPosition;
+        const float Top = -0.2f;
+        Part(stand, "Display Wall", PrimitiveShape.Box, new Vector3(0f, 0.05f, 1.5f), new Vector3(8f, 3.4f, 0.05f), Wall, shadow: false)
+            .GetComponent<ShapeRenderer>()!.Emissive = true;
+        Part(stand, "Plinth", PrimitiveShape.Cylinder, new Vector3(0f, (Top - StandPosition.Y) * 0.5f, 0f), new Vector3(0.62f, StandPosition.Y + Top, 0.62f), Plinth);
+        Part(stand, "Plinth Rim", PrimitiveShape.Cylinder, new Vector3(0f, Top - 0.03f, 0f), new Vector3(0.67f, 0.035f, 0.67f), Glow, shadow: false)
+            .GetComponent<ShapeRenderer>()!.Emissive = true;
+        Part(stand, "Plinth Top", PrimitiveShape.Cylinder, new Vector3(0f, Top + 0.005f, 0f), new Vector3(0.6f, 0.02f, 0.6f), PlinthTop, shadow: false);
+
         var spinner = new SceneObject("Turntable", stand);
         spinner.AddComponent(new Spin { DegreesPerSecond = new Vector3(0f, 32f, 0f) });
 
@@ -71,13 +91,17 @@ internal static class MenuBackdrop
         for (int i = 0; i < offers.Count; i++)
         {
             var gun = new SceneObject("Gun " + i + " " + offers[i].Name, spinner);
-            gun.Transform.LocalScale = new Vector3(1.2f);
             (SceneObject model, Transform muzzle, ShapeRenderer flash) = GunModels.Build(gun, offers[i].Kind);
             flash.Owner.SetActive(false);
+            float lowest = Bare(model);
 
-            // The bore runs along +Z from the stock to the muzzle: centre that length over the turntable.
+            // The bore runs along +Z from the stock to the muzzle: centre that length over the turntable, the gun
+            // resting just over the plinth.
             float front = muzzle.LocalPosition.Z * GunModels.ViewScale;
             float back = (offers[i].Kind == GunKind.Pistol ? -0.06f : -0.32f) * GunModels.ViewScale;
+            float scale = Math.Clamp(ShowLength / (front - back), MinimumShowScale, MaximumShowScale);
+            gun.Transform.LocalScale = new Vector3(scale);
+            gun.Transform.LocalPosition = new Vector3(0f, Top + 0.05f - (lowest * GunModels.ViewScale * scale), 0f);
             model.Transform.LocalPosition = new Vector3(0f, 0f, -(front + back) / 2f);
             gun.SetActive(false);
             models[i] = gun;
@@ -86,6 +110,30 @@ internal static class MenuBackdrop
         stand.SetActive(false);
         ctx.GunStand = stand;
         ctx.GunModels = models;
+    }
+
+    // On show the gun has no hands on it; what is left reaches down this far in the model's own units.
+    private static float Bare(SceneObject model)
+    {
+        float lowest = 0f;
+        for (int i = 0; i < model.Transform.ChildCount; i++)
+        {
+            SceneObject part = model.Transform.GetChild(i).Owner;
+            if (part.Name == "Hand")
+            {
+                part.SetActive(false);
+            }
+            else if (part.GetComponent<ShapeRenderer>() is { } shape)
+            {
+                // How far the turned part reaches down: each of its half sizes along the model's vertical.
+                Matrix4x4 turn = Matrix4x4.CreateFromQuaternion(part.Transform.LocalRotation);
+                Vector3 half = shape.Size * 0.5f;
+                float reach = MathF.Abs(turn.M12 * half.X) + MathF.Abs(turn.M22 * half.Y) + MathF.Abs(turn.M32 * half.Z);
+                lowest = MathF.Min(lowest, part.Transform.LocalPosition.Y + shape.Offset.Y - reach);
+            }
+        }
+
+        return lowest;
     }
 
     private static void Ground(SceneObject root)

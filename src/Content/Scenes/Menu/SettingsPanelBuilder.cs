@@ -8,6 +8,11 @@ namespace Content.Scenes.Menu;
 /// <summary>The settings panel: music, volume, effects and sensitivity on the left; the graphics switches, view distance and quality on the right.</summary>
 internal static class SettingsPanelBuilder
 {
+    // Where every slider of the panel sits in its column, and the radius of its round handle.
+    private const float SliderLeft = 10;
+    private const float SliderWidth = 560;
+    private const float HandleRadius = 24;
+
     public static GraphicsSettings Build(MenuContext ctx)
     {
         (SceneObject root, UiImage card) = MenuStyle.Modal(ctx.Canvas, "Settings Panel", "SETTINGS", new Vector2(1400, 800));
@@ -32,11 +37,13 @@ internal static class SettingsPanelBuilder
         ctx.Menu.SensitivitySlider = sensitivity;
         ctx.CanvasManager.SensitivitySlider = sensitivity;
         sensitivity.OnValueChanged.Add(ctx.Menu.CamSensitivity);
+        // Each mark sits under the handle's stop for its value: the slider's ends, less the handle's radius, and its middle.
         string[] marks = { "SLOW", "NORMAL", "FAST" };
         for (int i = 0; i < 3; i++)
         {
+            float stop = SliderLeft + HandleRadius + (i * ((SliderWidth - (2 * HandleRadius)) / 2));
             UiText mark = MenuStyle.Label(sound, "Mark " + marks[i], marks[i], 22, TextAlignment.MiddleCenter, MenuStyle.Muted);
-            mark.Rect.Place(new Vector2(0, 1), new Vector2(140, 30), new Vector2(150 + 24 + (i * 196) - 70, -530));
+            mark.Rect.Place(new Vector2(0, 1), new Vector2(140, 30), new Vector2(stop - 70, -520));
         }
 
         SceneObject graphics = MenuStyle.Group(card.Owner, "Graphics Column", new Vector2(1, 1), new Vector2(620, 640), new Vector2(-50, -110));
@@ -84,7 +91,7 @@ internal static class SettingsPanelBuilder
         UiText label = MenuStyle.Label(column, name + " Label", caption, 30, TextAlignment.MiddleLeft);
         label.Rect.Place(new Vector2(0, 1), new Vector2(600, 40), new Vector2(0, y), new Vector2(0, 1));
         UiSlider slider = UiFactory.Slider(column, name, min, max, max, wholeNumbers, MenuStyle.Accent);
-        slider.Rect.Place(new Vector2(0, 1), new Vector2(560, 48), new Vector2(10, y - 46), new Vector2(0, 1));
+        slider.Rect.Place(new Vector2(0, 1), new Vector2(SliderWidth, 48), new Vector2(SliderLeft, y - 46), new Vector2(0, 1));
         return slider;
     }
 }

@@ -24,6 +24,15 @@ public sealed class DailyReward : Component
     /// <summary>The claim button, usable while a reward waits.</summary>
     public UiButton? claimButton;
 
+    /// <summary>The claim button's caption, and what it says while a reward waits and once today's is claimed.</summary>
+    public UiText? claimCaption;
+
+    /// <inheritdoc cref="claimCaption"/>
+    public string claimText = "CLAIM";
+
+    /// <inheritdoc cref="claimCaption"/>
+    public string claimedText = "CLAIMED";
+
     /// <summary>Says what waits, or how long until the next reward.</summary>
     public UiText? statusText;
 
@@ -137,6 +146,11 @@ public sealed class DailyReward : Component
         if (claimButton != null)
         {
             claimButton.Interactable = ready;
+        }
+
+        if (claimCaption != null)
+        {
+            claimCaption.Text = ready ? claimText : claimedText;
         }
 
         _shownMinutes = -1;

@@ -1,0 +1,65 @@
+using Engine.Core;
+using Engine.Ui;
+
+namespace Content.Tests.Scenes;
+
+/// <summary>How the menu's chapter cards, level tiles and settings read, on the menu as the app builds it after boot.</summary>
+[Collection(Content.Tests.Bot.MissionWorlds.Name)]
+public sealed class MenuLayoutTests
+{
+    [Fact]
+    public void Locked_chapters_say_how_to_open_and_locked_tiles_keep_their_numbers_clear()
+    {
+        using var run = new ShooterRun();
+        run.ToMenu();
+        run.Player.Click("Play Button");
+        run.Player.Click("Equip Button");
+        run.Player.WaitForAdsToClear();
+
+        // Each locked chapter names the mission that opens it: the last of the chapter before.
+        Assert.Equal("Clear mission 5 to unlock", LockText(run, "Chapter WILD WEST"));
+        Assert.Equal("Clear mission 10 to unlock", LockText(run, "Chapter SHIPWRECK"));
+        Assert.Equal("Clear mission 15 to unlock", LockText(run, "Chapter FACTORY YARD"));
+
+        run.Player.Click("Chapter DESERT TOWN");
+        run.Player.Frames(1);
+        for (int level = 3; level <= 5; level++)
+        {
+            SceneObject tile = run.App.World.Find("Level " + level)!;
+            SceneObject shade = tile.Transform.Find("Lock")!.Owner;
+            Assert.True(shade.IsActiveInHierarchy, $"level {level} should be locked on a fresh install");
+
+            // The padlock sits in a corner, off the middle of the tile where the number is drawn.
+            ScreenRect box = UiRect.Of(tile).ScreenRect;
+            ScreenRect padlock = UiRect.Of(shade.Transform.Find("Badge")!.Owner).ScreenRect;
+            ScreenRect middle = new(box.X + (box.Width * 0.25f), box.Y + (box.Height * 0.2f), box.Width * 0.5f, box.Height * 0.5f);
+            Assert.False(Overlap(padlock, middle), $"level {level}: the padlock {padlock} covers the number's place {middle}");
+        }
+    }
+
+    [Fact]
+    public void The_aim_speed_marks_sit_under_the_stops_of_the_slider_handle()
+    {
+        using var run = new ShooterRun();
+        run.ToMenu();
+        run.Player.Click("Settings Button");
+        UiSlider slider = run.App.World.Find("Sensitivity Slider")!.GetComponent<UiSlider>()!;
+        string[] marks = ["Mark SLOW", "Mark NORMAL", "Mark FAST"];
+        for (int value = 0; value <= 2; value++)
+        {
+            slider.Value = value;
+            run.Player.Frames(1);
+            ScreenRect handle = UiRect.Of(slider.Owner.Transform.Find("Handle Slide Area/Handle")!.Owner).ScreenRect;
+            ScreenRect mark = UiRect.Of(run.App.World.Find(marks[value])!).ScreenRect;
+            float handleMiddle = handle.X + (handle.Width / 2f);
+            float markMiddle = mark.X + (mark.Width / 2f);
+            Assert.True(MathF.Abs(handleMiddle - markMiddle) < 2f, $"{marks[value]} is centred at {markMiddle}, its stop at {handleMiddle}");
+        }
+    }
+
+    private static string LockText(ShooterRun run, string chapter)
+        => run.App.World.Find(chapter)!.Transform.Find("Lock/Lock Text")!.Owner.GetComponent<UiText>()!.Text;
+
+    private static bool Overlap(ScreenRect a, ScreenRect b)
+        => a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
+}
