@@ -121,9 +121,14 @@ public static class HudBuilder
         hud.statusText.Outline = true;
         hud.statusText.Bold = true;
 
-        UiText hint = UiFactory.Text(root, "Controls", controlsHint, 20, TextAlignment.LowerCenter, new Color(1f, 1f, 1f, 0.75f));
-        hint.Rect.Place(new Vector2(0.5f, 0f), new Vector2(1800f, 34f), new Vector2(0f, 10f));
-        hint.Outline = true;
+        // The controls along the bottom edge, when the scene tells them there (missions tell them on their panels).
+        if (controlsHint.Length > 0)
+        {
+            int lines = controlsHint.Count(c => c == '\n') + 1;
+            UiText hint = UiFactory.Text(root, "Controls", controlsHint, 20, TextAlignment.LowerCenter, new Color(1f, 1f, 1f, 0.75f));
+            hint.Rect.Place(new Vector2(0.5f, 0f), new Vector2(1800f, 8f + (26f * lines)), new Vector2(0f, 10f));
+            hint.Outline = true;
+        }
 
         root.AddComponent(hud);
         scene.Add(root);

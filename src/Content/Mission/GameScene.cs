@@ -31,8 +31,6 @@ public static class GameScene
     /// <summary>The scene's name in the build profile.</summary>
     public const string Name = "GameScene";
 
-    /// <summary>The instruction shown under every objective.</summary>
-    public const string ControlsHint = "WASD move  ·  mouse aim  ·  LMB fire  ·  RMB zoom  ·  R reload  ·  7 knife  ·  G grenade  ·  Esc pause";
 
     private static readonly Color ArrowColor = Color.FromHex("#F6C445");
 
@@ -45,7 +43,7 @@ public static class GameScene
 
         ImpactEffects effects = scene.Create("Impact Effects").AddComponent(new ImpactEffects { impactSound = SoundLibrary.Shared.BulletImpact });
         PlayerRig rig = PlayerPrefab.Build(scene, row.Start, row.StartYaw, effects);
-        PlayerHud playScreen = HudBuilder.Build(scene, rig, [], ControlsHint);
+        PlayerHud playScreen = HudBuilder.Build(scene, rig, [], string.Empty);
         NpcPlacer.EnsureRegistry(scene);
         EnsureSoundPlayer(scene, world);
 
@@ -195,7 +193,7 @@ public static class GameScene
             InstructionPenal = panels.Instruction,
             Player_Directional_Arrow = arrow,
             InstructionText = panels.InstructionText,
-            InfoText = row.Objective + "\n\n" + ControlsHint,
+            InfoText = row.Objective,
         });
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Content.Kit;
 using Content.Pictures;
 using Engine.Core;
 using Engine.Scenes;
@@ -119,20 +120,22 @@ public sealed class MissionPanels
 
     private void BuildInstruction(Scene scene)
     {
-        (SceneObject root, SceneObject card) = Screen(scene, "Instruction Panel", 30, "MISSION", Gold, new Vector2(1100f, 560f));
+        (SceneObject root, SceneObject card) = Screen(scene, "Instruction Panel", 30, "MISSION", Gold, new Vector2(1320f, 700f));
         InstructionText = UiFactory.Text(card, "Instruction Text", string.Empty, 38, TextAlignment.MiddleCenter, Light);
-        InstructionText.Rect.Stretch(70f, 150f, 70f, 130f);
+        InstructionText.Rect.Stretch(70f, 330f, 70f, 130f);
         InstructionText.Wrap = true;
+        Controls(card, 166f);
         InstructionOk = Button(card, "OK Button", "OK", Green, new Vector2(0f, 40f), new Vector2(320f, 100f));
         Instruction = root;
     }
 
     private void BuildPause(Scene scene)
     {
-        (SceneObject root, SceneObject card) = Screen(scene, "Pause Panel", 31, "PAUSED", Light, new Vector2(820f, 520f));
-        PauseResume = Button(card, "Resume Button", "RESUME", Green, new Vector2(0f, 250f), new Vector2(420f, 100f));
-        PauseRestart = Button(card, "Restart Button", "RESTART", Gold, new Vector2(-160f, 80f));
-        PauseHome = Button(card, "Home Button", "HOME", Light, new Vector2(160f, 80f));
+        (SceneObject root, SceneObject card) = Screen(scene, "Pause Panel", 31, "PAUSED", Light, new Vector2(1320f, 640f));
+        PauseResume = Button(card, "Resume Button", "RESUME", Green, new Vector2(0f, 350f), new Vector2(420f, 100f));
+        PauseRestart = Button(card, "Restart Button", "RESTART", Gold, new Vector2(-160f, 220f));
+        PauseHome = Button(card, "Home Button", "HOME", Light, new Vector2(160f, 220f));
+        Controls(card, 40f);
         Pause = root;
     }
 
@@ -190,6 +193,14 @@ public sealed class MissionPanels
         FailedRestart = Button(card, "Restart Button", "RESTART", Gold, new Vector2(-170f, 50f));
         FailedHome = Button(card, "Home Button", "HOME", Light, new Vector2(170f, 50f));
         Failed = root;
+    }
+
+    // The controls, from the one list the game tells them by, in a small block near the card's foot.
+    private static void Controls(SceneObject card, float bottom)
+    {
+        UiText controls = UiFactory.Text(card, "Controls", ShooterControls.Lines(6), 24, TextAlignment.MiddleCenter, Muted);
+        controls.Rect.Place(new Vector2(0.5f, 0f), new Vector2(1240f, 140f), new Vector2(0f, bottom), new Vector2(0.5f, 0f));
+        controls.RaycastTarget = false;
     }
 
     // One row of figure tiles under the title; the summary fills them and closes the row up.

@@ -82,7 +82,7 @@ public static class FiringRangeScene
         };
 
         HudBuilder.Build(scene, rig, targets,
-            "WASD move  ·  LMB fire  ·  RMB aim  ·  R reload  ·  1-6 guns  ·  7 knife  ·  G grenade  ·  B melee  ·  Shift sprint  ·  C crouch  ·  Z prone  ·  Space jump  ·  Q/E lean  ·  V camera  ·  Esc pause");
+            ShooterControls.Lines(9));
         PausePanel(scene, rig);
         var course = new TrainingCourse();
         course.targets.AddRange(targets);

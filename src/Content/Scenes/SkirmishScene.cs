@@ -103,7 +103,7 @@ public static class SkirmishScene
         }
 
         HudBuilder.Build(scene, rig, enemies,
-            "WASD move  ·  LMB fire  ·  RMB aim  ·  F use (allies follow / stay)  ·  C crouch  ·  Z prone  ·  Q/E lean  ·  hold F3 for agent markers");
+            ShooterControls.Lines(9) + "\nhold F3 for agent markers");
     }
 
     private static SceneObject Solid(Scene scene, string name, Vector3 centre, Vector3 size, Color color, bool walkable = false)
