@@ -43,6 +43,7 @@ public static class PlayerCarBuilder
         body.AddComponent(new BoxCollider { Center = spec.BodyCenter, Size = spec.BodySize });
         var car = body.AddComponent(new CarController { Spec = spec });
         var controls = body.AddComponent(new DriveInput { Car = car });
+        body.AddComponent(new EngineNoise { Car = car });
 
         SceneObject root = scene.Create("Car Model");
         root.Transform.SetPositionAndRotation(centre, facing);
