@@ -17,6 +17,10 @@ internal sealed class GlowSprites : IDisposable
     private const float Lift = 0.15f;
     private const float NearFade = 2.5f;
 
+    // A glowing surface much bigger than a lamp (a lit band of windows, a pool of lamplight on the road) gets no halo:
+    // its halo would cover the whole screen, costing the software renderer more than the rest of the frame.
+    private const float LargestGlowRadius = 3f;
+
     private readonly Texture2D _halo;
     private Vector4[] _spheres = new Vector4[64];
     private Engine.Rendering.Color[] _colours = new Engine.Rendering.Color[64];
@@ -37,6 +41,11 @@ internal sealed class GlowSprites : IDisposable
     /// <summary>A glowing shape in view: where it is, how big and its colour.</summary>
     public void Add(Vector3 centre, float radius, Engine.Rendering.Color colour)
     {
+        if (radius > LargestGlowRadius)
+        {
+            return;
+        }
+
         if (Count == _spheres.Length)
         {
             Array.Resize(ref _spheres, _spheres.Length * 2);

@@ -51,7 +51,7 @@ public static class CityBuilder
         StreetFurniture.CentreLines(root, palette);
         StreetFurniture.ParkedCars(root, palette, KeptClear);
         StreetFurniture.Barriers(root);
-        return new CityParts { Root = root, Gate = gate, Palette = palette };
+        return new CityParts { Gate = gate, Palette = palette };
     }
 
     /// <summary>True where no parked car may stand: the car park's street and the kerb the parallel-parking levels use.</summary>
@@ -82,6 +82,6 @@ public static class CityBuilder
         sun.AddComponent(palette.Night
             ? new DirectionalLight { Intensity = 0.28f, Color = Color.FromHex("#9DB4FF"), AmbientColor = Color.FromHex("#1C2640") }
             : new DirectionalLight { Intensity = 1.05f });
-        scene.Create("Atmosphere").AddComponent(new Atmosphere { SkyColor = palette.Sky, HazeDistance = palette.Night ? 190f : 250f });
+        scene.Create("Atmosphere").AddComponent(new Atmosphere { SkyColor = palette.Sky, HazeDistance = palette.Night ? 170f : 210f });
     }
 }

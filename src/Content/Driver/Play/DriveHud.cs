@@ -16,14 +16,10 @@ namespace Content.Driver.Play;
 /// </summary>
 public sealed class DriveHud
 {
-    private DriveHud(SceneObject canvas, SceneObject controls)
+    private DriveHud(SceneObject controls)
     {
-        Canvas = canvas;
         Controls = controls;
     }
-
-    /// <summary>The screen's canvas.</summary>
-    public SceneObject Canvas { get; }
 
     /// <summary>Everything the intro hides ("Controls").</summary>
     public SceneObject Controls { get; }
@@ -66,7 +62,7 @@ public sealed class DriveHud
     {
         Canvas canvas = UiFactory.Canvas("Play Screen", sortOrder: 15);
         SceneObject controls = UiFactory.Area(canvas.Owner, "Controls").Owner;
-        var hud = new DriveHud(canvas.Owner, controls);
+        var hud = new DriveHud(controls);
         hud.TopBar(controls);
         hud.Speed.Owner.AddComponent(new SpeedReadout { Car = input.Car, Label = hud.Speed });
         Pedals(controls, input);

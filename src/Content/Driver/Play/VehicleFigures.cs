@@ -182,12 +182,6 @@ public static class VehicleFigures
         Downforce = 0f,
     };
 
-    /// <summary>The three cars, in the order of the menu's carousel.</summary>
-    public static IReadOnlyList<VehicleSpec> Cars { get; } = [Hatchback, SportsCar, PoliceCar];
-
-    /// <summary>The three trucks, in the order of the truck menu.</summary>
-    public static IReadOnlyList<VehicleSpec> Trucks { get; } = [BoxTruck, Tipper, Tanker];
-
     /// <summary>All six, in the order of the stored "VehicleModel" (the cars 0 to 2, the trucks 3 to 5).</summary>
     public static IReadOnlyList<VehicleSpec> All { get; } = [Hatchback, SportsCar, PoliceCar, BoxTruck, Tipper, Tanker];
 }

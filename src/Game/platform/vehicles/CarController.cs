@@ -156,11 +156,7 @@ public sealed class CarController : Component
             wheel.SteerDegrees = i < 2 ? SteerDegrees : 0f;
             if (!_grounded[i])
             {
-                wheel.Grounded = false;
-                wheel.Load = 0f;
-                wheel.Compression = 0f;
                 wheel.Drop = _spec.SuspensionTravel;
-                wheel.SlipSpeed = 0f;
                 wheel.SpinDegrees += ForwardSpeed / _spec.WheelRadius * dt * Rotations.RadToDeg;
                 continue;
             }
@@ -179,11 +175,7 @@ public sealed class CarController : Component
             force += tyreForce;
             torque += Vector3.Cross(tyreArm, tyreForce);
 
-            wheel.Grounded = true;
-            wheel.Load = load;
-            wheel.Compression = _compression[i];
             wheel.Drop = _spec.SuspensionTravel - _compression[i];
-            wheel.ContactPoint = contact;
         }
 
         GroundedWheels = 0;
@@ -309,7 +301,6 @@ public sealed class CarController : Component
         longitudinal -= MathF.Sign(vx) * MathF.Min(braking, stop);
         TyreModel.ClampToCircle(ref longitudinal, ref lateral, limit);
 
-        wheel.SlipSpeed = MathF.Abs(vy);
         wheel.SpinDegrees = locked ? wheel.SpinDegrees : wheel.SpinDegrees + (vx / _spec.WheelRadius * dt * Rotations.RadToDeg);
         return (along * longitudinal) + (across * lateral);
     }

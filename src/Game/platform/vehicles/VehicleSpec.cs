@@ -104,7 +104,7 @@ public sealed class VehicleSpec
     /// <summary>Speed in metres per second at which the steering lock has narrowed to half.</summary>
     public float SteerHalfSpeed { get; init; } = 22f;
 
-    /// <summary>How fast the steering turns from lock to lock, in full ranges per second.</summary>
+    /// <summary>How fast the steering moves, in full locks per second (lock to lock takes two).</summary>
     public float SteerRate { get; init; } = 3.5f;
 
     /// <summary>Downforce in newtons per (metre per second) squared.</summary>
