@@ -24,6 +24,7 @@ public sealed unsafe class UiDrawer : IUiDrawer, IDisposable
     private readonly PictureTextures _textures = new();
     private readonly HashSet<string> _reportedMissing = new(StringComparer.Ordinal);
     private readonly FanShape _fan = new();
+    private readonly OutlineCache _outlines = new();
     private UiFonts? _fonts;
     private RaylibTextMeasurer? _measurer;
     private Log _log = new();
@@ -61,6 +62,7 @@ public sealed unsafe class UiDrawer : IUiDrawer, IDisposable
 
         _focused = events.FocusedField;
         _caretOn = Raylib.GetTime() % 1.0 < 0.55;
+        _outlines.BeginFrame();
         Canvas.CollectRootCanvases(world, _canvases);
         for (int i = 0; i < _canvases.Count; i++)
         {
@@ -75,6 +77,7 @@ public sealed unsafe class UiDrawer : IUiDrawer, IDisposable
     public void Dispose()
     {
         _textures.Dispose();
+        _outlines.Dispose();
         _fonts?.Dispose();
         _fonts = null;
     }
@@ -456,7 +459,7 @@ public sealed unsafe class UiDrawer : IUiDrawer, IDisposable
                 }
 
                 sbyte* s = (sbyte*)(bytes + encoded.Offset(i));
-                if (text.Outline && outline.A > 0)
+                if (text.Outline && outline.A > 0 && (turned || !_outlines.TryDraw(font, text.Text, i, s, size, spacing, outlineOffset, new Vector2(x, y), outline)))
                 {
                     for (int k = 0; k < 8; k++)
                     {
