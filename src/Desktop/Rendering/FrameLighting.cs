@@ -29,6 +29,9 @@ internal struct FrameLighting
     /// <summary>The ground map's corner (x, z) and one over its width and depth.</summary>
     public Vector4 GroundArea;
 
+    /// <summary>The moving shadows' ground mask: its corner (x, z) and one over its width and depth.</summary>
+    public Vector4 MaskArea;
+
     /// <summary>How strongly the ground's broad patches vary its colour (0 for none).</summary>
     public float GroundVariation;
 

@@ -11,6 +11,7 @@ internal sealed class LitProgram : IDisposable
     public const int StaticShadowUnit = 10;
     public const int MovingShadowUnit = 11;
     public const int GroundUnit = 12;
+    public const int MaskUnit = 13;
 
     private const string GatherHeader = "#version 330\n#extension GL_ARB_texture_gather : require\n#define GATHER\n";
 
@@ -29,6 +30,7 @@ internal sealed class LitProgram : IDisposable
     private readonly int _shadowBias;
     private readonly int _shadowFade;
     private readonly int _groundArea;
+    private readonly int _maskArea;
     private readonly int _groundVariation;
     private readonly int _gradeExposure;
     private readonly int _gradeRed;
@@ -61,6 +63,7 @@ internal sealed class LitProgram : IDisposable
         _shadowBias = Location("shadowBias");
         _shadowFade = Location("shadowFade");
         _groundArea = Location("groundArea");
+        _maskArea = Location("maskArea");
         _groundVariation = Location("groundVariation");
         _gradeExposure = Location("gradeExposure");
         _gradeRed = Location("gradeRed");
@@ -70,6 +73,7 @@ internal sealed class LitProgram : IDisposable
         Sampler("staticShadow", StaticShadowUnit);
         Sampler("movingShadow", MovingShadowUnit);
         Sampler("groundMap", GroundUnit);
+        Sampler("movingMask", MaskUnit);
     }
 
     public Shader Shader { get; }
@@ -99,6 +103,7 @@ internal sealed class LitProgram : IDisposable
         Raylib.SetShaderValue(Shader, _shadowBias, f.ShadowBias, ShaderUniformDataType.Vec2);
         Raylib.SetShaderValue(Shader, _shadowFade, f.ShadowFade, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, _groundArea, f.GroundArea, ShaderUniformDataType.Vec4);
+        Raylib.SetShaderValue(Shader, _maskArea, f.MaskArea, ShaderUniformDataType.Vec4);
         Raylib.SetShaderValue(Shader, _groundVariation, f.GroundVariation, ShaderUniformDataType.Float);
         Raylib.SetShaderValue(Shader, _gradeExposure, f.Grade?.Exposure ?? 1f, ShaderUniformDataType.Float);
         if (f.Grade is ColourGradeValues g)

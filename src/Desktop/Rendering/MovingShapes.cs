@@ -14,7 +14,11 @@ internal sealed class MovingShapes
     /// <summary>The unit meshes instances are drawn with: box, sphere, cylinder, plane.</summary>
     public const int Kinds = 4;
 
+    /// <summary>Shapes nearer than this to the eye are drawn apart, with a smaller program.</summary>
+    public const float NearReach = 2f;
+
     private readonly InstanceList[] _opaque = NewLists();
+    private readonly InstanceList[] _opaqueNear = NewLists();
     private readonly InstanceList[] _seeThrough = NewLists();
     private readonly InstanceList[] _casters = NewLists();
     private Vector4[] _casterSpheres = new Vector4[64];
@@ -26,6 +30,8 @@ internal sealed class MovingShapes
     public int Culled { get; private set; }
 
     public ReadOnlySpan<ShapeInstance> Opaque(int kind) => _opaque[kind].Span;
+
+    public ReadOnlySpan<ShapeInstance> OpaqueNear(int kind) => _opaqueNear[kind].Span;
 
     public ReadOnlySpan<ShapeInstance> SeeThrough(int kind) => _seeThrough[kind].Span;
 
@@ -44,6 +50,7 @@ internal sealed class MovingShapes
         for (int k = 0; k < Kinds; k++)
         {
             _opaque[k].Clear();
+            _opaqueNear[k].Clear();
             _seeThrough[k].Clear();
             _casters[k].Clear();
         }
@@ -99,7 +106,8 @@ internal sealed class MovingShapes
         }
 
         uint colour = LitVertex.Pack(r.Color);
-        float distance = seeThrough ? Vector3.DistanceSquared(centre, eye) : 0f;
+        float distance = Vector3.DistanceSquared(centre, eye);
+        bool near = !seeThrough && distance < NearReach * NearReach;
         if (seen)
         {
             Drawn++;
@@ -116,28 +124,28 @@ internal sealed class MovingShapes
         switch (r.Shape)
         {
             case PrimitiveShape.Box:
-                Place(0, Matrix4x4.CreateScale(r.Size) * placement, colour, r.Emissive, seen, seeThrough, casts, distance);
+                Place(0, Matrix4x4.CreateScale(r.Size) * placement, colour, r.Emissive, seen, seeThrough, casts, distance, near);
                 break;
             case PrimitiveShape.Sphere:
-                Place(1, Matrix4x4.CreateScale(r.Size.X) * placement, colour, r.Emissive, seen, seeThrough, casts, distance);
+                Place(1, Matrix4x4.CreateScale(r.Size.X) * placement, colour, r.Emissive, seen, seeThrough, casts, distance, near);
                 break;
             case PrimitiveShape.Cylinder:
-                Place(2, Matrix4x4.CreateScale(r.Size.X, r.Size.Y, r.Size.X) * placement, colour, r.Emissive, seen, seeThrough, casts, distance);
+                Place(2, Matrix4x4.CreateScale(r.Size.X, r.Size.Y, r.Size.X) * placement, colour, r.Emissive, seen, seeThrough, casts, distance, near);
                 break;
             case PrimitiveShape.Plane:
-                Place(3, Matrix4x4.CreateScale(r.Size.X, 1f, r.Size.Z) * placement, colour, r.Emissive, seen, seeThrough, casts, distance);
+                Place(3, Matrix4x4.CreateScale(r.Size.X, 1f, r.Size.Z) * placement, colour, r.Emissive, seen, seeThrough, casts, distance, near);
                 break;
             case PrimitiveShape.Capsule:
                 float d = r.Size.X;
                 float body = MathF.Max(0f, r.Size.Y - d);
                 if (body > 0f)
                 {
-                    Place(2, Matrix4x4.CreateScale(d, body, d) * placement, colour, r.Emissive, seen, seeThrough, casts, distance);
+                    Place(2, Matrix4x4.CreateScale(d, body, d) * placement, colour, r.Emissive, seen, seeThrough, casts, distance, near);
                 }
 
                 Matrix4x4 cap = Matrix4x4.CreateScale(d);
-                Place(1, cap * Matrix4x4.CreateTranslation(0f, body * 0.5f, 0f) * placement, colour, r.Emissive, seen, seeThrough, casts, distance);
-                Place(1, cap * Matrix4x4.CreateTranslation(0f, -body * 0.5f, 0f) * placement, colour, r.Emissive, seen, seeThrough, casts, distance);
+                Place(1, cap * Matrix4x4.CreateTranslation(0f, body * 0.5f, 0f) * placement, colour, r.Emissive, seen, seeThrough, casts, distance, near);
+                Place(1, cap * Matrix4x4.CreateTranslation(0f, -body * 0.5f, 0f) * placement, colour, r.Emissive, seen, seeThrough, casts, distance, near);
                 break;
         }
     }
@@ -165,12 +173,12 @@ internal sealed class MovingShapes
         return false;
     }
 
-    private void Place(int kind, in Matrix4x4 m, uint colour, bool emissive, bool seen, bool seeThrough, bool casts, float distance)
+    private void Place(int kind, in Matrix4x4 m, uint colour, bool emissive, bool seen, bool seeThrough, bool casts, float distance, bool near)
     {
         var instance = new ShapeInstance(m, colour, emissive);
         if (seen)
         {
-            (seeThrough ? _seeThrough[kind] : _opaque[kind]).Add(instance, distance);
+            (seeThrough ? _seeThrough[kind] : near ? _opaqueNear[kind] : _opaque[kind]).Add(instance, distance);
         }
 
         if (casts)

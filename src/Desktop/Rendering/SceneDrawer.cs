@@ -17,7 +17,7 @@ namespace Desktop.Rendering;
 /// </summary>
 internal sealed class SceneDrawer : IDisposable
 {
-    private const int MovingShadowSize = 1024;
+    private const int MovingShadowSize = 768;
     private const float StaticShadowMargin = 4f;
     private const float StaticShadowMaxHalf = 160f;
 
@@ -30,6 +30,8 @@ internal sealed class SceneDrawer : IDisposable
     private readonly GroundOcclusion _occlusion = new();
     private readonly GroundBake _ground = new();
     private readonly GlowSprites _glows = new();
+    private readonly GroundShadowMask _mask = new();
+    private readonly StillFrameCache _still = new();
     private readonly Dictionary<LitVariant, LitProgram> _programs = new();
     private readonly GpuMesh[] _units = new GpuMesh[MovingShapes.Kinds];
     private readonly DepthProgram _sceneryDepth;
@@ -142,6 +144,10 @@ internal sealed class SceneDrawer : IDisposable
         if (movingShadows)
         {
             movingLookup = DrawMovingShadow(lightSpace, shadowCentre, half);
+            if (_mask.IsValid)
+            {
+                DrawCalls += _mask.Draw(_moving, _units, lightDirection, shadowCentre, half);
+            }
         }
 
         ColourGradeValues? grade = ColourGradeValues.From(settings.Grade, settings.ColourGrading);
@@ -167,9 +173,33 @@ internal sealed class SceneDrawer : IDisposable
             ShadowBias = new Vector2(_staticBias, 0.03f / 300f),
             ShadowFade = new Vector3(eye.X, eye.Z, shadowDistance),
             GroundArea = _ground.Area,
+            MaskArea = _mask.Area,
             GroundVariation = settings.GroundVariation,
             Grade = grade,
         };
+
+        // A scene in which nothing moves looks the same as long as the view does: its picture is kept and laid down.
+        DebugDraw? markers = world.GetSystem<DebugDraw>();
+        bool still = registry.MovingRenderers.Count == 0 && (markers == null || markers.Frame != world.Time.FrameCount);
+        var stillKey = new StillFrameCache.Key(
+            eye, camera.Transform.Rotation, camera.FieldOfView, near, far, camera.ClearColor, lightDirection,
+            light?.Color ?? default, light?.Intensity ?? 0f, ambient, light?.GroundColor, registry.StaticVersion, quality,
+            fog, settings.Bloom, settings.ColourGrading, settings.Grade, settings.GroundVariation, width, height);
+        if (still && _still.Holds(stillKey))
+        {
+            _still.Draw();
+            DrawCalls = 1;
+            return;
+        }
+
+        if (still)
+        {
+            _still.Begin(width, height);
+        }
+        else
+        {
+            _still.Forget();
+        }
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.Viewport(0, 0, width, height);
@@ -199,6 +229,11 @@ internal sealed class SceneDrawer : IDisposable
         }
 
         DrawDebugMarkers(world, camera, near, far);
+        if (still)
+        {
+            _still.End(stillKey);
+            _still.Draw();
+        }
     }
 
     public void Dispose()
@@ -217,6 +252,8 @@ internal sealed class SceneDrawer : IDisposable
 
         _ground.Dispose();
         _glows.Dispose();
+        _mask.Dispose();
+        _still.Dispose();
         _sceneryDepth.Dispose();
         _instanceDepth.Dispose();
         _movingShadow.Dispose();
@@ -277,15 +314,25 @@ internal sealed class SceneDrawer : IDisposable
         Bind(LitProgram.StaticShadowUnit, choice.Shadows ? _staticShadow!.DepthTextureId : 0);
         Bind(LitProgram.MovingShadowUnit, choice.MovingShadows ? _movingShadow.DepthTextureId : 0);
         Bind(LitProgram.GroundUnit, choice.GroundMap ? _ground.TextureId : 0);
+        Bind(LitProgram.MaskUnit, choice.MovingShadows ? _mask.TextureId : 0);
         try
         {
             // What moves is mostly near (the player's gun, soldiers): drawn first, it hides scenery from shading.
+            // Shapes at arm's length (the gun in hand) cover much of the screen: they go without the look-ups that
+            // only matter farther out.
+            Use(choice.ForNearInstances(), frame);
+            for (int k = 0; k < MovingShapes.Kinds; k++)
+            {
+                DrawInstances(k, _moving.OpaqueNear(k));
+            }
+
             LitVariant instanced = choice.ForInstances();
             Use(instanced, frame);
             for (int k = 0; k < MovingShapes.Kinds; k++)
             {
                 DrawInstances(k, _moving.Opaque(k));
             }
+
 
             DrawCells(volume, frame, choice);
             DrawnShapes += _moving.Drawn;
@@ -301,6 +348,7 @@ internal sealed class SceneDrawer : IDisposable
             {
                 DrawInstances(k, _moving.SeeThrough(k));
             }
+
         }
         finally
         {
@@ -308,7 +356,7 @@ internal sealed class SceneDrawer : IDisposable
             Rlgl.SetBlendMode(BlendMode.Alpha);
             Rlgl.EnableColorBlend();
             Rlgl.DisableShader();
-            for (int unit = LitProgram.StaticShadowUnit; unit <= LitProgram.GroundUnit; unit++)
+            for (int unit = LitProgram.StaticShadowUnit; unit <= LitProgram.MaskUnit; unit++)
             {
                 Bind(unit, 0);
             }
@@ -338,9 +386,18 @@ internal sealed class SceneDrawer : IDisposable
             StaticScenery.Cell cell = cells[i];
             if (cell.Mesh != null && volume.Sees(cell.Centre, cell.Radius))
             {
-                // The cells of oversized shapes (the land outside, far hills) lie behind everything else: drawn last,
-                // most of them is hidden by the depth test before it is shaded.
-                float distance = cell.Oversized ? float.MaxValue : Vector3.Distance(cell.Centre, eye) - cell.Radius;
+                // Walls and props first, nearest first; then the floors they stand on, whose parts behind them the depth
+                // test then skips; the cells of oversized shapes (the land outside, far hills) last of all.
+                float distance = Vector3.Distance(cell.Centre, eye) - cell.Radius;
+                if (cell.Kind == StaticScenery.CellKind.Ground)
+                {
+                    distance += 100_000f;
+                }
+
+                if (cell.Oversized)
+                {
+                    distance += 200_000f;
+                }
                 _visibleCells.Add((distance, cell));
             }
         }

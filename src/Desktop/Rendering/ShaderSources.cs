@@ -113,6 +113,8 @@ internal static class ShaderSources
         uniform vec3 shadowFade;
         uniform sampler2D groundMap;
         uniform vec4 groundArea;
+        uniform sampler2D movingMask;
+        uniform vec4 maskArea;
         uniform float groundVariation;
         uniform float gradeExposure;
         uniform vec3 gradeRed;
@@ -167,8 +169,13 @@ internal static class ShaderSources
                 return;
             }
         #endif
+        #ifdef GROUND
+            // Floors at ground level face straight up.
+            vec3 n = vec3(0.0, 1.0, 0.0);
+        #else
             vec3 n = normalize(worldNormal);
             if (!gl_FrontFacing) n = -n;
+        #endif
             vec3 surface = albedo.rgb;
             float direct = max(dot(n, -lightDir), 0.0);
             float lit = 1.0;
@@ -193,7 +200,12 @@ internal static class ShaderSources
         #ifdef STATIC_SHADOW
             lit = litIn(staticShadow, staticCoord, shadowSize.x, shadowBias.x);
         #endif
-        #ifdef MOVING_SHADOW
+        #if defined(MOVING_SHADOW) && defined(GROUND)
+            // On the ground, moving shadows come flattened in a mask drawn from above: one filtered look-up.
+            vec2 muv = (worldPos.xz - maskArea.xy) * maskArea.zw;
+            float inside = step(0.0, muv.x) * step(muv.x, 1.0) * step(0.0, muv.y) * step(muv.y, 1.0);
+            lit = min(lit, mix(1.0, texture(movingMask, muv).r, inside));
+        #elif defined(MOVING_SHADOW)
             lit = min(lit, litIn(movingShadow, movingCoord, shadowSize.y, shadowBias.y));
         #endif
         #if defined(STATIC_SHADOW) || defined(MOVING_SHADOW) || defined(GROUND_SUN)

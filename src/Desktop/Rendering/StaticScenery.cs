@@ -256,13 +256,19 @@ internal sealed class StaticScenery : IDisposable
             Vector3 facing = a.Normal + b.Normal + c.Normal;
             CellKind kind = glow ? CellKind.Glow : Vector3.Dot(facing, _sun) >= 0f ? CellKind.Shade : CellKind.Lit;
 
+            // The pieces of an oversized shape inside the level (a long boundary wall) go to the cells they lie in, so
+            // they are shaded like their surroundings; outside it (far hills) they stay in the oversized cells.
+            (int X, int Z) place = home.X == int.MinValue && inside
+                ? ((int)MathF.Floor(mid.X / CellSize), (int)MathF.Floor(mid.Z / CellSize))
+                : home;
+
             // Shaded and glowing faces are drawn the same wherever they are, so they only need coarse cells for culling.
-            key = kind == CellKind.Lit || home.X == int.MinValue ? (home.X, home.Z, kind) : (home.X >> 1, home.Z >> 1, kind);
+            key = kind == CellKind.Lit || place.X == int.MinValue ? (place.X, place.Z, kind) : (place.X >> 1, place.Z >> 1, kind);
         }
 
         Cell cell = CellFor(key, 3);
         cell.Builder.AppendTriangle(cell.Index(ca, _shapeStamp), cell.Index(cb, _shapeStamp), cell.Index(cc, _shapeStamp));
-        if (floor || home.X == int.MinValue)
+        if (floor || key.X == int.MinValue || home.X == int.MinValue)
         {
             Vector3 min = Vector3.Min(a.Position, Vector3.Min(b.Position, c.Position));
             Vector3 max = Vector3.Max(a.Position, Vector3.Max(b.Position, c.Position));

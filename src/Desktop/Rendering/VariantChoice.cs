@@ -23,6 +23,10 @@ internal readonly record struct VariantChoice(
         | (Shadows ? LitVariant.StaticShadow : LitVariant.None)
         | (MovingShadows ? LitVariant.MovingShadow : LitVariant.None);
 
+    /// <summary>Moving shapes at arm's length: what moves around them casts no shadow worth the look-ups there.</summary>
+    public LitVariant ForNearInstances() => Common | LitVariant.Instanced | LitVariant.MixedGlow
+        | (Shadows ? LitVariant.StaticShadow : LitVariant.None);
+
     /// <summary>A merged cell, by what it holds and where it lies.</summary>
     public LitVariant ForCell(StaticScenery.Cell cell)
     {
@@ -44,7 +48,8 @@ internal readonly record struct VariantChoice(
             return GroundMap ? v | LitVariant.Ground | (Shadows ? LitVariant.GroundSun : LitVariant.None) : v;
         }
 
-        bool near = Shadows && Vector3.Distance(cell.Centre, Eye) - cell.Radius <= ShadowDistance;
+        // The oversized cells hold what lies outside the level (far hills, backdrop blocks): beyond any shadow.
+        bool near = Shadows && !cell.Oversized && Vector3.Distance(cell.Centre, Eye) - cell.Radius <= ShadowDistance;
         return v | (near ? LitVariant.StaticShadow : LitVariant.None) | (low ? LitVariant.GroundMap : LitVariant.None);
     }
 }
