@@ -82,6 +82,6 @@ public static class CityBuilder
         sun.AddComponent(palette.Night
             ? new DirectionalLight { Intensity = 0.28f, Color = Color.FromHex("#9DB4FF"), AmbientColor = Color.FromHex("#1C2640") }
             : new DirectionalLight { Intensity = 1.05f });
-        scene.Create("Atmosphere").AddComponent(new Atmosphere { SkyColor = palette.Sky, HazeDistance = palette.Night ? 170f : 210f });
+        scene.Create("Atmosphere").AddComponent(new Atmosphere { SkyColor = palette.Sky, HazeDistance = palette.Night ? 140f : 170f });
     }
 }

@@ -22,7 +22,7 @@ internal static class LevelSetup
             case DriveMode.Checkpoint:
                 hud.Goal.Text = "GATES";
                 CheckpointCourse course = CourseBuilder.Checkpoints(scene, plan.Normal!, mission);
-                Arrow(car, () => course.NextPosition);
+                Arrow(car, () => course.NextPosition, plan.Choice.Night);
                 break;
             case DriveMode.Radar:
                 hud.Goal.Text = "TARGETS";
@@ -43,7 +43,7 @@ internal static class LevelSetup
                 judge.Car = car.Car;
                 judge.Meter = hud.HoldMeter;
                 Vector3 bay = plan.Bay!.Centre;
-                Arrow(car, () => Vector3.Distance(car.Body.Transform.Position, bay) > 12f ? bay : null);
+                Arrow(car, () => Vector3.Distance(car.Body.Transform.Position, bay) > 12f ? bay : null, plan.Choice.Night);
                 break;
             default:
                 hud.Goal.Owner.Transform.Parent!.Owner.SetActive(false);
@@ -52,22 +52,23 @@ internal static class LevelSetup
         }
     }
 
-    private static void Arrow(PlayerCar car, Func<Vector3?> goal)
+    private static void Arrow(PlayerCar car, Func<Vector3?> goal, bool glows)
     {
         var pivot = new SceneObject("Goal Arrow", car.Model.Owner);
         pivot.Transform.LocalPosition = new Vector3(0f, car.Spec.BodyCenter.Y + (car.Spec.BodySize.Y * 0.5f) + 0.9f, 0f);
         var shape = new SceneObject("Arrow Shape", pivot);
-        Part(shape, new Vector3(0f, 0f, -0.3f), new Vector3(0.3f, 0.14f, 1.0f), 0f);
-        Part(shape, new Vector3(0.22f, 0f, 0.3f), new Vector3(0.26f, 0.14f, 0.8f), -40f);
-        Part(shape, new Vector3(-0.22f, 0f, 0.3f), new Vector3(0.26f, 0.14f, 0.8f), 40f);
+        // By day the sun lights it well enough; only at night does it glow.
+        Part(shape, new Vector3(0f, 0f, -0.3f), new Vector3(0.3f, 0.14f, 1.0f), 0f, glows);
+        Part(shape, new Vector3(0.22f, 0f, 0.3f), new Vector3(0.26f, 0.14f, 0.8f), -40f, glows);
+        Part(shape, new Vector3(-0.22f, 0f, 0.3f), new Vector3(0.26f, 0.14f, 0.8f), 40f, glows);
         pivot.AddComponent(new GoalArrow { Shape = shape, Goal = goal });
     }
 
-    private static void Part(SceneObject parent, Vector3 at, Vector3 size, float yaw)
+    private static void Part(SceneObject parent, Vector3 at, Vector3 size, float yaw, bool glows)
     {
         var part = new SceneObject("Arrow Part", parent);
         part.Transform.LocalPosition = at;
         part.Transform.LocalRotation = Rotations.FromEuler(0f, yaw, 0f);
-        part.AddComponent(new ShapeRenderer { Emissive = true, CastsShadow = false }.Set(PrimitiveShape.Box, size, ArrowColor));
+        part.AddComponent(new ShapeRenderer { Emissive = glows, CastsShadow = false }.Set(PrimitiveShape.Box, size, ArrowColor));
     }
 }
