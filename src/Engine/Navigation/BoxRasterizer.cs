@@ -48,10 +48,10 @@ internal static class BoxRasterizer
         NavGridLayout layout = field.Layout;
         float cellSize = layout.CellSize;
         float halfCell = cellSize * 0.5f;
-        int x0 = Math.Max(0, (int)MathF.Floor((min.X - layout.OriginX) / cellSize));
-        int z0 = Math.Max(0, (int)MathF.Floor((min.Y - layout.OriginZ) / cellSize));
-        int x1 = Math.Min(layout.Width - 1, (int)MathF.Ceiling((max.X - layout.OriginX) / cellSize) - 1);
-        int z1 = Math.Min(layout.Depth - 1, (int)MathF.Ceiling((max.Y - layout.OriginZ) / cellSize) - 1);
+        if (!layout.ColumnsTouched(min.X, max.X, out int x0, out int x1) || !layout.RowsTouched(min.Y, max.Y, out int z0, out int z1))
+        {
+            return;
+        }
 
         for (int z = z0; z <= z1; z++)
         {

@@ -20,6 +20,32 @@ internal readonly record struct NavGridLayout(float OriginX, float OriginZ, floa
 
     public bool Contains(int x, int z) => (uint)x < (uint)Width && (uint)z < (uint)Depth;
 
+    /// <summary>The columns a world X range touches, clamped to the grid; false when it misses the grid.</summary>
+    public bool ColumnsTouched(float minX, float maxX, out int first, out int last)
+        => Touched(minX - OriginX, maxX - OriginX, Width, out first, out last);
+
+    /// <summary>The rows a world Z range touches, clamped to the grid; false when it misses the grid.</summary>
+    public bool RowsTouched(float minZ, float maxZ, out int first, out int last)
+        => Touched(minZ - OriginZ, maxZ - OriginZ, Depth, out first, out last);
+
+    // Clamped while still in cells as floats, then rounded once: converting first could overflow for far-off geometry,
+    // and rounding each end its own way let an end exactly on the grid's edge land one cell outside it.
+    private bool Touched(float from, float to, int count, out int first, out int last)
+    {
+        float low = from / CellSize;
+        float high = to / CellSize;
+        if (!(high > 0f) || !(low < count) || !(low <= high))
+        {
+            first = 0;
+            last = -1;
+            return false;
+        }
+
+        first = Math.Clamp((int)MathF.Floor(MathF.Max(low, 0f)), 0, count - 1);
+        last = Math.Clamp((int)MathF.Ceiling(MathF.Min(high, count)) - 1, first, count - 1);
+        return true;
+    }
+
     /// <summary>A grid aligned to whole cells that covers the given XZ rectangle.</summary>
     public static NavGridLayout Covering(float minX, float minZ, float maxX, float maxZ, float cellSize)
     {

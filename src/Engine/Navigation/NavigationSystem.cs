@@ -100,6 +100,17 @@ public sealed class NavigationSystem : IWorldSystem
         float dt = world.Time.DeltaTime;
         for (int i = 0; i < _agents.Count; i++)
         {
+            // The agent a few places ahead, and its transform once the agent itself is near.
+            if (i + 8 < _agents.Count)
+            {
+                MemoryHint.Prefetch(_agents[i + 8], 192);
+            }
+
+            if (i + 4 < _agents.Count)
+            {
+                MemoryHint.Prefetch(_agents[i + 4].Transform, 192);
+            }
+
             NavigationAgent agent = _agents[i];
             try
             {

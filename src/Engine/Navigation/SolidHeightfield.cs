@@ -57,6 +57,11 @@ internal sealed class SolidHeightfield
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Add(int cell, float bottom, float top, SpanArea area, float gradX, float gradZ)
     {
+        if ((uint)cell >= (uint)_head.Length)
+        {
+            throw new ArgumentOutOfRangeException(nameof(cell), cell, $"The bake grid has {_head.Length} cells.");
+        }
+
         int previous = -1;
         int current = _head[cell];
         while (current != -1)

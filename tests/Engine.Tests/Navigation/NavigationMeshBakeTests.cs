@@ -92,6 +92,36 @@ public sealed class NavigationMeshBakeTests
         Assert.Contains(named, error.Message);
     }
 
+    // Ground whose half size is no whole number of cells (like the stress battle's, sqrt(n * 200) / 2 m): the grid's
+    // far edge is a float sum of many cells, and geometry that ends on it or past it has to round into the grid.
+    private const float Half = 23.6068f;
+
+    public static TheoryData<string, Vector3, Vector3, Vector3, bool> EdgeObstacles => new()
+    {
+        { "ends on the far edge", new Vector3(Half - 3f, 0f, -2f), new Vector3(Half, 2f, 2f), new Vector3(Half - 1f, 0f, 0f), false },
+        { "ends on the near edge", new Vector3(-Half, 0f, -2f), new Vector3(-Half + 3f, 2f, 2f), new Vector3(-Half + 1f, 0f, 0f), false },
+        { "hangs over the far edge", new Vector3(Half - 3f, 0f, -2f), new Vector3(Half + 7.25f, 2f, 2f), new Vector3(Half - 1f, 0f, 0f), false },
+        { "hangs over a corner", new Vector3(Half - 3f, 0f, Half - 3f), new Vector3(Half + 1e-4f, 2f, Half + 1e-4f), new Vector3(Half - 1f, 0f, Half - 1f), false },
+        { "starts on the far edge", new Vector3(Half, 0f, -2f), new Vector3(Half + 4f, 2f, 2f), new Vector3(Half - 1f, 0f, 0f), true },
+        { "lies far beyond", new Vector3(1e12f, 0f, -2f), new Vector3(2e12f, 2f, 2f), new Vector3(Half - 1f, 0f, 0f), true },
+        { "lies far before", new Vector3(-2e12f, 0f, -2f), new Vector3(-1e12f, 2f, 2f), new Vector3(-Half + 1f, 0f, 0f), true },
+        { "spans far past both edges", new Vector3(-1e12f, 0f, 10f), new Vector3(1e12f, 2f, 14f), new Vector3(Half - 1f, 0f, 12f), false },
+    };
+
+    [Theory]
+    [MemberData(nameof(EdgeObstacles))]
+    public void Geometry_on_or_past_the_grid_edge_bakes_into_the_edge_cells(string where, Vector3 min, Vector3 max, Vector3 probe, bool walkable)
+    {
+        var input = new NavigationMeshInput { CellSize = 0.5f };
+        input.AddSurface(NavBox.FromMinMax(new Vector3(-Half, -1f, -Half), new Vector3(Half, 0f, Half)));
+        input.AddObstacle(NavBox.FromMinMax(min, max));
+
+        NavigationMesh mesh = NavigationMeshBuilder.Build(input);
+
+        Assert.True(mesh.IsOnMesh(new Vector3(0f, 0f, -10f), 0.05f), where);
+        Assert.Equal(walkable, mesh.IsOnMesh(probe, 0.05f));
+    }
+
     [Fact]
     public void A_level_without_surfaces_bakes_an_empty_mesh_that_answers_no()
     {
