@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Benchmarks.Core;
 using Game.Characters;
 using Game.Platform.Npc;
 
@@ -9,7 +10,8 @@ namespace Benchmarks.Characters;
 /// Times every simulated frame of the headless battle on one thread, for each crowd size, and prints the percentiles,
 /// the cost per soldier and how that cost grows from the smallest crowd to the largest. Run <c>npc-stress --help</c>
 /// for the options. Goals: at 1,000 soldiers a median of at most 3 ms and a p99 of at most 6 ms per frame, and a cost
-/// per soldier at most 1.3 times that at 100.
+/// per soldier at most 1.3 times that at 100. Beside the wall time each frame's CPU time is shown (the thread's own,
+/// without the time it waited for a core), which swings far less on a busy machine.
 /// </summary>
 public static class NpcStressHarness
 {
@@ -21,6 +23,7 @@ public static class NpcStressHarness
           --fight        soldiers die from their hits and are replaced 3 s later (default: they cannot die)
           --no-warmup    skip the throw-away battles that let the code compile before anything is timed
         Goals: 1,000 soldiers at p50 <= 3 ms and p99 <= 6 ms; us/agent at 1,000 within 1.3x of that at 100.
+        Wall times per frame, then the thread's CPU time per frame (cpu p50/p99, without waits for a core).
         """;
 
     public static int Run(string[] args)
@@ -65,8 +68,9 @@ public static class NpcStressHarness
         }
 
         Console.WriteLine($"{(fight ? "fight: soldiers die and are replaced" : "worst case: soldiers cannot die")}; {runs} run(s) of {seconds:F0} s per crowd; medians over runs");
-        Console.WriteLine($"{"agents",7} {"ground m",9} {"fighting",9} {"shots/s",8} {"deaths/s",8} {"p50 ms",8} {"p90 ms",8} {"p99 ms",8} {"max ms",8} {"µs/agent",9} {"B/frame",9} {"heap MB",8} {"GCs 0/1/2",10}");
+        Console.WriteLine($"{"agents",7} {"ground m",9} {"fighting",9} {"shots/s",8} {"deaths/s",8} {"p50 ms",8} {"p90 ms",8} {"p99 ms",8} {"max ms",8} {"µs/agent",9} {"cpu p50",8} {"cpu p99",8} {"B/frame",9} {"heap MB",8} {"GCs 0/1/2",10}");
         var perAgent = new Dictionary<int, double>();
+        var cpuPerAgent = new Dictionary<int, double>();
         foreach (int crowd in crowds)
         {
             var scene = new NpcStressScene(crowd, fight);
@@ -81,13 +85,18 @@ public static class NpcStressHarness
 
             RunResult m = RunResult.Median(results);
             perAgent[crowd] = m.P50 * 1000.0 / crowd;
-            Console.WriteLine($"{crowd,7} {scene.HalfSize * 2f,9:F0} {scene.Fighting,9} {m.ShotsPerSecond,8:F1} {m.DeathsPerSecond,8:F1} {m.P50,8:F3} {m.P90,8:F3} {m.P99,8:F3} {m.Max,8:F3} {perAgent[crowd],9:F2} {m.BytesPerFrame,9:F0} {GC.GetTotalMemory(false) / 1e6,8:F0} {$"{GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)}",10}");
+            cpuPerAgent[crowd] = m.CpuP50 * 1000.0 / crowd;
+
+            // The live heap after a full collection, not what earlier battles left for the collector.
+            double heapMegabytes = GC.GetTotalMemory(true) / 1e6;
+            Console.WriteLine($"{crowd,7} {scene.HalfSize * 2f,9:F0} {scene.Fighting,9} {m.ShotsPerSecond,8:F1} {m.DeathsPerSecond,8:F1} {m.P50,8:F3} {m.P90,8:F3} {m.P99,8:F3} {m.Max,8:F3} {perAgent[crowd],9:F2} {m.CpuP50,8:F3} {m.CpuP99,8:F3} {m.BytesPerFrame,9:F0} {heapMegabytes,8:F0} {$"{GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)}",10}");
+            GC.KeepAlive(scene);
         }
 
         int smallest = crowds.Min();
         foreach (int crowd in crowds.Where(c => c != smallest).Order())
         {
-            Console.WriteLine($"cost per agent, {crowd} against {smallest}: {perAgent[crowd] / perAgent[smallest]:F2}x");
+            Console.WriteLine($"cost per agent, {crowd} against {smallest}: {perAgent[crowd] / perAgent[smallest]:F2}x (CPU time: {cpuPerAgent[crowd] / cpuPerAgent[smallest]:F2}x)");
         }
 
         return 0;
@@ -97,6 +106,7 @@ public static class NpcStressHarness
     {
         int frames = (int)Math.Round(seconds / NpcStressScene.Step);
         var ticks = new long[frames];
+        var cpu = new long[frames];
         var shotsBefore = new Dictionary<AI, int>();
         foreach (AI ai in scene.Agents)
         {
@@ -107,9 +117,11 @@ public static class NpcStressHarness
         long allocated = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < frames; i++)
         {
+            long cpuStarted = ThreadCpuClock.Nanoseconds;
             long started = Stopwatch.GetTimestamp();
             scene.World.Step(NpcStressScene.Step);
             ticks[i] = Stopwatch.GetTimestamp() - started;
+            cpu[i] = ThreadCpuClock.Nanoseconds - cpuStarted;
         }
 
         double bytes = (GC.GetAllocatedBytesForCurrentThread() - allocated) / (double)frames;
@@ -122,8 +134,10 @@ public static class NpcStressHarness
         }
 
         Array.Sort(ticks);
+        Array.Sort(cpu);
         return new RunResult(
-            Millis(ticks, 0.5), Millis(ticks, 0.9), Millis(ticks, 0.99), Millis(ticks, 1.0), bytes,
+            Millis(ticks, 0.5), Millis(ticks, 0.9), Millis(ticks, 0.99), Millis(ticks, 1.0),
+            CpuMillis(cpu, 0.5), CpuMillis(cpu, 0.99), bytes,
             shots / seconds, ((scene.Respawner?.Deaths ?? 0) - deathsBefore) / seconds);
     }
 
@@ -135,7 +149,11 @@ public static class NpcStressHarness
         return sorted[index] * 1e3 / Stopwatch.Frequency;
     }
 
-    private sealed record RunResult(double P50, double P90, double P99, double Max, double BytesPerFrame, double ShotsPerSecond, double DeathsPerSecond)
+    private static double CpuMillis(long[] sorted, double quantile)
+        => sorted[Math.Min(sorted.Length - 1, (int)(quantile * sorted.Length))] / 1e6;
+
+    private sealed record RunResult(
+        double P50, double P90, double P99, double Max, double CpuP50, double CpuP99, double BytesPerFrame, double ShotsPerSecond, double DeathsPerSecond)
     {
         public static RunResult Median(List<RunResult> runs)
         {
@@ -145,7 +163,7 @@ public static class NpcStressHarness
                 return values[values.Length / 2];
             }
 
-            return new RunResult(Of(r => r.P50), Of(r => r.P90), Of(r => r.P99), Of(r => r.Max), Of(r => r.BytesPerFrame),
+            return new RunResult(Of(r => r.P50), Of(r => r.P90), Of(r => r.P99), Of(r => r.Max), Of(r => r.CpuP50), Of(r => r.CpuP99), Of(r => r.BytesPerFrame),
                 Of(r => r.ShotsPerSecond), Of(r => r.DeathsPerSecond));
         }
     }

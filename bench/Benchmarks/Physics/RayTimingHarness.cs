@@ -6,8 +6,9 @@ namespace Benchmarks.Physics;
 /// <summary>
 /// Times the ray queries of <see cref="PhysicsBenchmarks"/> (2,000 colliders, 1,024 rays of 50 to 100 m) without
 /// BenchmarkDotNet's long runs: each query kind is timed in several rounds and the median of the rounds' per-ray means
-/// is printed. Usage: <c>ray-timing [rounds = 9]</c>. Goals: the sorted all-hits ray at most 1.5 µs, the nearest-hit
-/// ray at most 1 µs.
+/// is printed. Usage: <c>ray-timing [rounds = 9] [query]</c>, where a query name (or a word of it, such as "sorted")
+/// times that query alone, for an instruction count of it under a profiler. Goals: the sorted all-hits ray at most
+/// 1.5 µs, the nearest-hit ray at most 1 µs.
 /// </summary>
 public static class RayTimingHarness
 {
@@ -17,11 +18,12 @@ public static class RayTimingHarness
     {
         if (args.Length > 0 && args[0] is "--help" or "-h")
         {
-            Console.WriteLine("ray-timing [rounds = 9]: per-ray µs of the nearest, sorted all-hits and sphere-cast queries on 2,000 colliders");
+            Console.WriteLine("ray-timing [rounds = 9] [query]: per-ray µs of the nearest, sorted all-hits, sphere-cast and overlap queries on 2,000 colliders (or only the named one)");
             return 0;
         }
 
         int rounds = args.Length > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : 9;
+        string? only = args.Length > 1 ? args[1] : null;
         var bench = new PhysicsBenchmarks { Colliders = 2000 };
         bench.Setup();
         var queries = new (string Name, Func<int> Call)[]
@@ -35,6 +37,11 @@ public static class RayTimingHarness
         Console.WriteLine($"{"query",-18} {"median µs",10} {"best µs",8} {"worst µs",9} {"found/ray",10}");
         foreach ((string name, Func<int> call) in queries)
         {
+            if (only != null && !name.Contains(only, StringComparison.OrdinalIgnoreCase))
+            {
+                continue;
+            }
+
             // Enough calls to let the code compile fully before any round is timed.
             for (int i = 0; i < 200; i++)
             {
