@@ -85,6 +85,15 @@ public sealed class SoldierPose : Component
             return;
         }
 
+        // In a crowd the bones are far from the last soldier's in memory: start loading them while the pose is worked out.
+        MemoryHint.Prefetch(leftLeg);
+        MemoryHint.Prefetch(rightLeg);
+        MemoryHint.Prefetch(upperBody);
+        MemoryHint.Prefetch(rifle);
+        MemoryHint.Prefetch(leftArm);
+        MemoryHint.Prefetch(rightArm);
+        MemoryHint.Prefetch(leftElbow);
+        MemoryHint.Prefetch(rightElbow);
         float dt = Time.DeltaTime;
         Stance wanted = Target(animator.CurrentStateName, animator.NormalizedTime, dt);
         float blend = blendSeconds > 0f ? Math.Clamp(dt / blendSeconds, 0f, 1f) : 1f;

@@ -403,6 +403,11 @@ internal sealed class Lifecycle
         int count = list.Count;
         for (int i = 0; i < count; i++)
         {
+            if (i + 4 < count)
+            {
+                MemoryHint.Prefetch(list[i + 4], 128);
+            }
+
             Component? c = list[i];
             if (c == null || !c.State.Started)
             {

@@ -56,7 +56,10 @@ internal static class Messages
 
         // Copies, here and below: a receiver may destroy itself or its object at once.
         List<Transform> children = ScratchLists<Transform>.Rent();
-        children.AddRange(obj.Transform.Children);
+        foreach (Transform child in obj.Transform.Children)
+        {
+            children.Add(child);
+        }
         for (int i = 0; i < children.Count; i++)
         {
             received += DeliverDown(children[i].Owner, methodName, argument);

@@ -153,8 +153,22 @@ internal sealed class RoutineScheduler
         }
 
         (_nextFrameRunning, _nextFrame) = (_nextFrame, _nextFrameRunning);
-        for (int i = 0; i < _nextFrameRunning.Count; i++)
+        int count = _nextFrameRunning.Count;
+        for (int i = 0; i < count; i++)
         {
+            // A crowd's routines every frame: the routine a few places ahead, then its body and component.
+            if (i + 8 < count)
+            {
+                MemoryHint.Prefetch(_nextFrameRunning[i + 8].Routine, 128);
+            }
+
+            if (i + 4 < count)
+            {
+                Routine ahead = _nextFrameRunning[i + 4].Routine;
+                MemoryHint.Prefetch(ahead.Body, 128);
+                MemoryHint.Prefetch(ahead.Owner, 128);
+            }
+
             (Routine r, int token) = _nextFrameRunning[i];
             if (!r.IsRunning || r.WaitToken != token)
             {

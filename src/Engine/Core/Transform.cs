@@ -7,9 +7,8 @@ namespace Engine.Core;
 /// placement. World values are cached and recomputed lazily when this transform or a parent moves.
 /// Axes: +X right, +Y up, +Z forward; angles in degrees where a method says so.
 /// </summary>
-public sealed class Transform
+public sealed partial class Transform
 {
-    private readonly List<Transform> _children = new();
     private Vector3 _localPosition;
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
@@ -29,12 +28,6 @@ public sealed class Transform
 
     /// <summary>The parent transform, or null for a root object.</summary>
     public Transform? Parent { get; private set; }
-
-    /// <summary>The children in sibling order.</summary>
-    public IReadOnlyList<Transform> Children => _children;
-
-    /// <summary>Number of children.</summary>
-    public int ChildCount => _children.Count;
 
     /// <summary>The topmost ancestor (this transform for a root).</summary>
     public Transform Root
@@ -64,10 +57,13 @@ public sealed class Transform
         }
     }
 
-    /// <summary>Told once when this transform starts to differ from what it last reported, until it is handed back.</summary>
-    internal ITransformMoveListener? MoveListener { get; set; }
+    /// <summary>Where this transform lists itself when it starts to move (the physics' queue), or null when unwatched.</summary>
+    internal MovedTransforms? MoveQueue { get; set; }
 
-    /// <summary>Set while the move listener holds this transform in its queue of moved transforms.</summary>
+    /// <summary>What the watcher keeps for this transform (the physics' colliders of its object); opaque here.</summary>
+    internal object? MoveWatcher { get; set; }
+
+    /// <summary>Set while this transform is listed in its move queue; the watcher clears it once it has caught up.</summary>
     internal bool MoveQueued { get; set; }
 
     /// <summary>Position relative to the parent.</summary>
@@ -198,9 +194,9 @@ public sealed class Transform
         Quaternion worldRotation = Rotation;
         Vector3 worldScale = LossyScale;
 
-        Parent?._children.Remove(this);
+        Parent?.RemoveChild(this);
         Parent = parent;
-        parent?._children.Add(this);
+        parent?.InsertChild(parent._childCount, this);
 
         if (keepWorldPlacement)
         {
@@ -229,9 +225,6 @@ public sealed class Transform
         Owner.RefreshActive();
     }
 
-    /// <summary>The child at the sibling index.</summary>
-    public Transform GetChild(int index) => _children[index];
-
     /// <summary>Finds a descendant by a name path such as "Arm/Hand"; null when absent.</summary>
     public Transform? Find(string path)
     {
@@ -239,11 +232,11 @@ public sealed class Transform
         foreach (string part in path.Split('/'))
         {
             Transform? next = null;
-            for (int i = 0; i < current._children.Count; i++)
+            for (int i = 0; i < current._childCount; i++)
             {
-                if (current._children[i].Owner.Name == part)
+                if (current.ChildAt(i).Owner.Name == part)
                 {
-                    next = current._children[i];
+                    next = current.ChildAt(i);
                     break;
                 }
             }
@@ -281,8 +274,8 @@ public sealed class Transform
             return;
         }
 
-        Parent._children.Remove(this);
-        Parent._children.Add(this);
+        Parent.RemoveChild(this);
+        Parent.InsertChild(Parent._childCount, this);
     }
 
     /// <summary>Moves the sibling to the start of its parent's children.</summary>
@@ -293,12 +286,12 @@ public sealed class Transform
             return;
         }
 
-        Parent._children.Remove(this);
-        Parent._children.Insert(0, this);
+        Parent.RemoveChild(this);
+        Parent.InsertChild(0, this);
     }
 
     /// <summary>Sibling index under the parent (0 for roots).</summary>
-    public int SiblingIndex => Parent?._children.IndexOf(this) ?? 0;
+    public int SiblingIndex => Parent?.IndexOfChild(this) ?? 0;
 
     /// <summary>Sets world position and rotation in one step.</summary>
     public void SetPositionAndRotation(Vector3 position, Quaternion rotation)
@@ -369,15 +362,22 @@ public sealed class Transform
         }
 
         _dirty = true;
-        if (MoveListener != null && !MoveQueued)
+        if (MoveQueue != null && !MoveQueued)
         {
             MoveQueued = true;
-            MoveListener.TransformMoved(this);
+            MoveQueue.Add(this);
         }
 
-        for (int i = 0; i < _children.Count; i++)
+        // Children are loaded together before the walk goes down, so a deep pose pays one wait per level, not per bone.
+        int count = _childCount;
+        for (int i = 0; i < count; i++)
         {
-            _children[i].MarkDirty();
+            MemoryHint.Prefetch(ChildAt(i), 128);
+        }
+
+        for (int i = 0; i < count; i++)
+        {
+            ChildAt(i).MarkDirty();
         }
     }
 

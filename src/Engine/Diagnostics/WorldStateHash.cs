@@ -80,7 +80,7 @@ public static class WorldStateHash
             }
         }
 
-        IReadOnlyList<Transform> children = transform.Children;
+        Transform.ChildList children = transform.Children;
         for (int i = 0; i < children.Count; i++)
         {
             AddObject(hash, children[i]);

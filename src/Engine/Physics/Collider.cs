@@ -81,9 +81,6 @@ public abstract class Collider : Component
     /// <summary>The owner's layer as a mask bit (0 for a layer out of range), kept current by the owner.</summary>
     internal int LayerBits;
 
-    /// <summary>Set when the transform reports a move, cleared when the shape is brought up to date.</summary>
-    internal bool MaybeMoved;
-
     /// <summary>The registered colliders of this object, which hear of its moves; null while not in physics.</summary>
     internal TransformColliders? Group;
 

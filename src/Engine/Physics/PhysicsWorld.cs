@@ -8,7 +8,7 @@ namespace Engine.Physics;
 /// queries, rigidbody integration with push-out contacts, and trigger overlap callbacks.
 /// <para>Each fixed step, after the components' fixed callbacks: moved colliders are synced, dynamic bodies
 /// integrate and are pushed out of static and kinematic geometry, then trigger overlaps raise their callbacks.</para>
-/// <para>Colliders whose transform changed (their transform reports the move once, and
+/// <para>Colliders whose transform changed (their transform lists itself once in the queue of moved transforms, and
 /// <see cref="Transform.Version"/> tells the sync what changed) are re-synced at every fixed step, before the per-frame
 /// callbacks, after the late callbacks, and when a query meets them. A collider that never moves is placed in the tree
 /// once and never looked at again by the syncs. After teleporting something far in a callback, call
@@ -23,7 +23,7 @@ public sealed partial class PhysicsWorld : IWorldSystem
     private readonly List<Collider> _colliders = new();
     private readonly List<Collider> _triggers = new();
     private readonly List<Collider> _pendingMoves = new();
-    private readonly List<TransformColliders> _moved = new();
+    private readonly MovedTransforms _moved = new();
     private readonly HashSet<long> _ignoredPairs = new();
     private readonly TriggerTracker _triggerTracker;
     private readonly BodySimulation _bodies;
@@ -90,14 +90,36 @@ public sealed partial class PhysicsWorld : IWorldSystem
     /// <summary>Brings every moved collider's shape and broadphase entry up to date.</summary>
     public void SyncMovedColliders()
     {
-        for (int i = 0; i < _moved.Count; i++)
+        int count = _moved.Count;
+        for (int i = 0; i < count; i++)
         {
-            TransformColliders moved = _moved[i];
-            moved.Transform.MoveQueued = false;
-            for (int j = 0; j < moved.Count; j++)
+            // A crowd's moved transforms lie all over the heap: load each a few places ahead, then its collider group,
+            // then the collider, each stage once the one before is near, so the waits for memory overlap.
+            if (i + 12 < count)
             {
-                EnsureFresh(moved[j]);
+                MemoryHint.Prefetch(_moved[i + 12], 192);
             }
+
+            if (i + 8 < count)
+            {
+                MemoryHint.Prefetch(_moved[i + 8].MoveWatcher);
+            }
+
+            if (i + 4 < count && _moved[i + 4].MoveWatcher is TransformColliders ahead)
+            {
+                MemoryHint.Prefetch(ahead.First, 320);
+            }
+
+            Transform moved = _moved[i];
+            if (moved.MoveWatcher is TransformColliders group)
+            {
+                for (int j = 0; j < group.Count; j++)
+                {
+                    Resync(group[j]);
+                }
+            }
+
+            moved.MoveQueued = false;
         }
 
         _moved.Clear();
@@ -120,8 +142,6 @@ public sealed partial class PhysicsWorld : IWorldSystem
     }
 
     void IWorldSystem.BeforeFrame(World world) => SyncMovedColliders();
-
-    internal void QueueMoved(TransformColliders moved) => _moved.Add(moved);
 
     void IWorldSystem.AfterLateFrame(World world) => SyncMovedColliders();
 
@@ -167,12 +187,12 @@ public sealed partial class PhysicsWorld : IWorldSystem
         c.Slot = _colliders.Count;
         _colliders.Add(c);
         c.SyncedVersion = c.Transform.Version;
-        c.MaybeMoved = false;
         c.LayerBits = Collider.BitsOf(c.Owner.Layer);
-        if (c.Transform.MoveListener is not TransformColliders group)
+        if (c.Transform.MoveWatcher is not TransformColliders group)
         {
-            group = new TransformColliders(this, c.Transform);
-            c.Transform.MoveListener = group;
+            group = new TransformColliders(c.Transform);
+            c.Transform.MoveWatcher = group;
+            c.Transform.MoveQueue = _moved;
         }
 
         c.Group = group;
@@ -238,7 +258,8 @@ public sealed partial class PhysicsWorld : IWorldSystem
             if (c.Group.Count == 0)
             {
                 // A queued entry stays until the next sync, which finds nothing to do for it.
-                c.Transform.MoveListener = null;
+                c.Transform.MoveWatcher = null;
+                c.Transform.MoveQueue = null;
             }
 
             c.Group = null;
@@ -279,13 +300,17 @@ public sealed partial class PhysicsWorld : IWorldSystem
     /// <summary>Re-syncs a collider whose transform changed; a tree re-seat waits for the next sync if one is due.</summary>
     internal void EnsureFresh(Collider c)
     {
-        // Only a collider whose transform reported a move since its last sync can be out of date.
-        if (!c.MaybeMoved)
+        // Only a collider whose transform is listed as moved since the last sync can be out of date; with nothing
+        // listed (a query between syncs, or a level at rest) there is no transform to look at.
+        if (_moved.Count != 0 && c.Transform.MoveQueued)
         {
-            return;
+            Resync(c);
         }
+    }
 
-        c.MaybeMoved = false;
+    /// <summary>Re-syncs a registered collider with its transform when that has changed since its last sync.</summary>
+    private void Resync(Collider c)
+    {
         int version = c.Transform.Version;
         if (version == c.SyncedVersion)
         {
@@ -308,7 +333,6 @@ public sealed partial class PhysicsWorld : IWorldSystem
     /// <summary>Re-syncs a collider and its tree entry at once (not to be called while the tree is being walked).</summary>
     internal void RefreshNow(Collider c)
     {
-        c.MaybeMoved = false;
         c.SyncedVersion = c.Transform.Version;
         Aabb before = c.WorldBounds;
         c.ComputeShape(out c.Shape);

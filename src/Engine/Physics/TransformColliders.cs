@@ -3,58 +3,85 @@ using Engine.Core;
 namespace Engine.Physics;
 
 /// <summary>
-/// The registered colliders of one object. Its transform reports here when it starts to move, so a sync refreshes
-/// exactly the colliders that moved without looking at the object's other components or at colliders at rest.
+/// The registered colliders of one object, kept on its transform: when the transform lists itself as moved, a sync
+/// refreshes exactly these colliders without looking at the object's other components or at colliders at rest.
 /// </summary>
-internal sealed class TransformColliders : ITransformMoveListener
+internal sealed class TransformColliders
 {
-    private readonly PhysicsWorld _physics;
+    // Most objects carry one collider: held in the group itself, a sync reaches it without a fetch through an array.
+    private Collider? _first;
+    private Collider[]? _more;
 
-    public TransformColliders(PhysicsWorld physics, Transform transform)
+    public TransformColliders(Transform transform)
     {
-        _physics = physics;
         Transform = transform;
     }
 
     public Transform Transform { get; }
 
-    // Most objects carry one collider; an array in the object itself saves the syncs a fetch from memory per move.
-    private Collider[] _colliders = new Collider[1];
-
     public int Count { get; private set; }
 
-    public Collider this[int index] => _colliders[index];
+    /// <summary>The first collider, or null when none is left.</summary>
+    public Collider? First => _first;
+
+    public Collider this[int index] => index == 0 ? _first! : _more![index - 1];
 
     public void Add(Collider collider)
     {
-        if (Count == _colliders.Length)
+        if (Count == 0)
         {
-            Array.Resize(ref _colliders, Count * 2);
+            _first = collider;
+        }
+        else
+        {
+            _more ??= new Collider[2];
+            if (Count - 1 == _more.Length)
+            {
+                Array.Resize(ref _more, _more.Length * 2);
+            }
+
+            _more[Count - 1] = collider;
         }
 
-        _colliders[Count++] = collider;
+        Count++;
     }
 
     public void Remove(Collider collider)
     {
-        int index = Array.IndexOf(_colliders, collider, 0, Count);
+        int index = -1;
+        for (int i = 0; i < Count; i++)
+        {
+            if (this[i] == collider)
+            {
+                index = i;
+                break;
+            }
+        }
+
         if (index < 0)
         {
             return;
         }
 
-        Count--;
-        Array.Copy(_colliders, index + 1, _colliders, index, Count - index);
-        _colliders[Count] = null!;
-    }
-
-    public void TransformMoved(Transform transform)
-    {
-        for (int i = 0; i < Count; i++)
+        // Later colliders move up one place, keeping their order.
+        for (int i = index; i < Count - 1; i++)
         {
-            _colliders[i].MaybeMoved = true;
+            Set(i, this[i + 1]);
         }
 
-        _physics.QueueMoved(this);
+        Count--;
+        Set(Count, null);
+    }
+
+    private void Set(int index, Collider? collider)
+    {
+        if (index == 0)
+        {
+            _first = collider;
+        }
+        else
+        {
+            _more![index - 1] = collider!;
+        }
     }
 }
