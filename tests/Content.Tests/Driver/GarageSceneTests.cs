@@ -45,6 +45,33 @@ public sealed class GarageSceneTests
         Assert.Equal(new VehicleLook(4, 4, VehicleLook.DefaultPlateText, 0), VehicleLook.FromStore(prefs));
     }
 
+    [Theory]
+    [InlineData(null, "", null, VehicleLook.DefaultPlateText)]
+    [InlineData("PLATE 12345678", "", "PLATE 12345678", "PLATE 1234")]
+    [InlineData(null, "AB 12", "AB 12", "AB 12")]
+    [InlineData("TRIX 77", "X", "TRIX 77X", "TRIX 77X")]
+    public void Clicking_into_the_plate_field_and_away_stores_only_what_was_typed(string? before, string typed, string? stored, string shown)
+    {
+        using DriverRun run = OpenGarage(prefs =>
+        {
+            if (before != null)
+            {
+                prefs.SetString(PrefKeys.CarNumberPlateText, before);
+                prefs.SetInt(PrefKeys.NumberIsChanged, 1);
+            }
+        });
+        run.Player.Click("PLATE Tab");
+        run.Player.Frames(30);
+        run.Player.Click("Plate Text Field");
+        UiEventSystem.For(run.App.World).TypeText(typed);
+        run.Player.Click("PAINT Tab");
+        run.Player.Frames(2);
+
+        StoredPreferences prefs = run.App.World.Preferences;
+        Assert.Equal((stored != null, stored ?? string.Empty), (prefs.GetInt(PrefKeys.NumberIsChanged) == 1, prefs.GetString(PrefKeys.CarNumberPlateText)));
+        Assert.Equal(shown, run.App.World.Find("Front Plate")!.GetComponentInChildren<UiText>(includeInactive: true)!.Text);
+    }
+
     [Fact]
     public void A_megabyte_of_pasted_plate_text_is_stored_whole_and_the_plates_show_only_what_fits()
     {

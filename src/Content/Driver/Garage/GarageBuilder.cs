@@ -157,14 +157,16 @@ internal static class GarageBuilder
         field.Rect.Place(new Vector2(0, 0.5f), new Vector2(480, 96), new Vector2(40, 30));
         field.TextComponent!.FontSize = 44;
         field.TextComponent.Bold = true;
-        field.OnEditEnded.Add(custom.StoreNumberText);
         if (ctx.World.Preferences.GetInt(Game.State.PrefKeys.NumberIsChanged) != 0)
         {
             // The field opens on the plate the car wears, as far as the field can hold it.
             field.Text = PlateText.Shown(ctx.World.Preferences.GetString(Game.State.PrefKeys.CarNumberPlateText));
         }
+
+        PlateEntry entry = field.Owner.AddComponent(new PlateEntry { Field = field, Customization = custom });
+        field.OnEditEnded.Add(entry.EditEnded);
         UiButton set = DriverStyle.BigButton(row, "Set Plate Button", "SET", DriverStyle.Go, new Vector2(0, 0.5f), new Vector2(180, 96), new Vector2(540, 30), BuiltInPictures.Check, 38);
-        CarMenuContext.Bind(set, () => custom.StoreNumberText(field.Text));
+        CarMenuContext.Bind(set, entry.Set);
         IReadOnlyList<(string Name, string Title)> plates = PlateBackgrounds.All;
         for (int i = 0; i < plates.Count; i++)
         {
