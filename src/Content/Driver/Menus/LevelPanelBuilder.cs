@@ -35,6 +35,7 @@ internal static class LevelPanelBuilder
         SceneObject screen = MenuStyle.Screen(ctx.Canvas, name, active: false);
         DriverStyle.Header(screen, title, ctx.Menu.LevelPanelBackButton);
         UiText coins = MenuStyle.CoinPill(screen, "Coins", new Vector2(1, 1), new Vector2(-190, -90));
+        coins.Owner.AddComponent<CoinBalance>();
 
         bool night = ctx.World.Preferences.GetInt(PrefKeys.NightMode) == 3;
         UiToggle toggle = UiFactory.Toggle(screen, "Night Mode", "NIGHT", night, Color.White);
