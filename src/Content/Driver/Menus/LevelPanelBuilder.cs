@@ -37,13 +37,13 @@ internal static class LevelPanelBuilder
         UiText coins = MenuStyle.CoinPill(screen, "Coins", new Vector2(1, 1), new Vector2(-190, -90));
         coins.Owner.AddComponent<CoinBalance>();
 
-        bool night = ctx.World.Preferences.GetInt(PrefKeys.NightMode) == 3;
-        UiToggle toggle = UiFactory.Toggle(screen, "Night Mode", "NIGHT", night, Color.White);
+        UiToggle toggle = UiFactory.Toggle(screen, "Night Mode", "NIGHT", false, Color.White);
         toggle.Rect.Place(new Vector2(1, 1), new Vector2(260, 64), new Vector2(-660, -90), new Vector2(0.5f, 0.5f));
         UiImage moon = UiFactory.Image(toggle.Owner, "Moon", DriverPictures.Night, DriverStyle.Gold);
         moon.Rect.Place(new Vector2(1, 0.5f), new Vector2(56, 56), new Vector2(-10, 0), new Vector2(1, 0.5f));
         moon.RaycastTarget = false;
         toggle.Owner.AddComponent<Button_Sound>();
+        toggle.Owner.AddComponent<StoredNightSwitch>();
         toggle.Owner.Transform.Find("Background")!.Owner.GetComponent<UiImage>()!.Color = DriverStyle.PanelLight;
         toggle.Owner.Transform.Find("Background/Checkmark")!.Owner.GetComponent<UiImage>()!.Color = DriverStyle.Gold;
 
