@@ -56,8 +56,8 @@ internal static class PanelsBuilder
         }
 
         MenuStyle.Body(card.Owner, "Text", "Five stars keep the engines running!", 34, TextAlignment.MiddleCenter, DriverStyle.Muted).Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(800, 60), new Vector2(0, -30));
-        CarMenuContext.Bind(DriverStyle.BigButton(card.Owner, "Rate Now Button", "RATE NOW", DriverStyle.Go, new Vector2(0.5f, 0), new Vector2(320, 110), new Vector2(-180, 40), BuiltInPictures.Star, 42), menu.RateUs, slide.CloseWindow);
-        CarMenuContext.Bind(DriverStyle.BigButton(card.Owner, "Later Button", "LATER", DriverStyle.PanelLight, new Vector2(0.5f, 0), new Vector2(320, 110), new Vector2(180, 40), null, 42), slide.CloseWindow);
+        CarMenuContext.Bind(DriverStyle.BigButton(card.Owner, "Rate Now Button", "RATE NOW", DriverStyle.Go, new Vector2(0.5f, 0), new Vector2(370, 110), new Vector2(-200, 40), BuiltInPictures.Star, 42), menu.RateUs, slide.CloseWindow);
+        CarMenuContext.Bind(DriverStyle.BigButton(card.Owner, "Later Button", "LATER", DriverStyle.PanelLight, new Vector2(0.5f, 0), new Vector2(370, 110), new Vector2(200, 40), null, 42), slide.CloseWindow);
         root.SetActive(false);
         menu.RateUsStartPenal = root;
     }
