@@ -21,8 +21,10 @@ public sealed class DriverJourneyTests
 
         run.Player.Click("Drive Button");
         run.Player.Click("Next Car");
+        Assert.StartsWith("5000 COINS", CarNote(run, 2), StringComparison.Ordinal);
         run.Player.Click("Buy Car 2");
         Assert.Equal((1000, 1), (prefs.GetInt(PrefKeys.TotalCoins), prefs.GetInt(PrefKeys.Car2)));
+        Assert.StartsWith("OWNED", CarNote(run, 2), StringComparison.Ordinal);
         run.Player.Click("Select Button");
         run.Player.Frames(40);
         run.Player.Click("CHECKPOINT Card");
@@ -137,4 +139,7 @@ public sealed class DriverJourneyTests
         Assert.Equal((1, 4), (prefs.GetInt(PrefKeys.Vehicle), prefs.GetInt(PrefKeys.VehicleModel)));
         Assert.Equal((1, 0, 1, 0), (prefs.GetInt(PrefKeys.Mood), prefs.GetInt(PrefKeys.FreeMood), prefs.GetInt(PrefKeys.Level_1), prefs.GetInt(PrefKeys.Level)));
     }
+
+    private static string CarNote(DriverRun run, int car)
+        => run.App.World.Find("Handling " + car)!.Transform.Find("Note")!.Owner.GetComponent<Engine.Ui.UiText>()!.Text;
 }

@@ -3,6 +3,7 @@ using Content.Driver.Cars;
 using Content.Scenes.Menu;
 using Engine.Core;
 using Engine.Ui;
+using Game.State;
 
 namespace Content.Driver.Menus;
 
@@ -11,18 +12,20 @@ internal static class HandlingCard
 {
     public static readonly string[] Names = { "CITY HATCH", "VIPER GT", "INTERCEPTOR" };
 
+    private static readonly string[] Price = { "FREE", "5000 COINS", "8500 COINS" };
+
+    private static readonly string[] Blurb = { "  -  easy to park, nimble in traffic", "  -  the fastest thing in town", "  -  lights, siren and a push bar" };
+
     public static SceneObject Build(SceneObject parent, int car)
     {
         UiImage card = DriverStyle.Card(parent, "Handling " + (car + 1), new Vector2(0, 0.5f), new Vector2(560, 470), new Vector2(50, 40));
         DriverStyle.Label(card.Owner, "Name", Names[car], 54, TextAlignment.UpperLeft, DriverStyle.Accent).Rect.Place(new Vector2(0, 1), new Vector2(500, 70), new Vector2(32, -26), new Vector2(0, 1));
-        string note = car switch
-        {
-            0 => "FREE  -  easy to park, nimble in traffic",
-            1 => "5000 COINS  -  the fastest thing in town",
-            _ => "8500 COINS  -  lights, siren and a push bar",
-        };
-        UiText line = MenuStyle.Body(card.Owner, "Note", note, 26, TextAlignment.UpperLeft, DriverStyle.Muted);
+        UiText line = MenuStyle.Body(card.Owner, "Note", Price[car] + Blurb[car], 26, TextAlignment.UpperLeft, DriverStyle.Muted);
         line.Rect.Place(new Vector2(0, 1), new Vector2(500, 40), new Vector2(32, -100), new Vector2(0, 1));
+        if (car > 0)
+        {
+            line.Owner.AddComponent(new OwnedCarNote { OwnedKey = car == 1 ? PrefKeys.Car2 : PrefKeys.Car3, ForSale = line.Text, Owned = "OWNED" + Blurb[car] });
+        }
         VehicleRatings ratings = VehicleRatings.Of(VehicleModels.Car(car));
         float[] values = { ratings.Speed, ratings.Acceleration, ratings.Handling, ratings.Braking };
         string[] captions = { "SPEED", "ACCEL", "HANDLING", "BRAKES" };
