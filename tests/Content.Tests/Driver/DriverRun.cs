@@ -5,6 +5,7 @@ using Engine.Diagnostics;
 using Engine.Scenes;
 using Game.Platform.Ads;
 using Game.Services;
+using TestSupport;
 
 namespace Content.Tests.Driver;
 
@@ -13,8 +14,7 @@ internal sealed class DriverRun : IDisposable
 {
     public DriverRun(string? scene = null, Func<SceneProfile>? profile = null, Action<string>? prepare = null)
     {
-        Data = Path.Combine(Path.GetTempPath(), "cd-run-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(Data);
+        Data = ScratchFolder.Create("cd-run");
         prepare?.Invoke(Data);
         App = new GameApp(new AppOptions { DataDir = Data, Headless = true, Scene = scene, Ads = FullScreenChoice.WatchToEnd, LogLevel = LogLevel.Debug }, (profile ?? DriverProfile.Create)(), TextWriter.Null, TextWriter.Null);
         App.Log.AddSink(Lines);
@@ -44,12 +44,6 @@ internal sealed class DriverRun : IDisposable
         App.Dispose();
         AdsManager.Instance = null;
         RewardManager.instance = null;
-        try
-        {
-            Directory.Delete(Data, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
+        ScratchFolder.Delete(Data);
     }
 }
