@@ -61,8 +61,11 @@ public sealed class GarageFraming : Component
         Place(Focus.BodyTexturePosition!, body.TransformPoint(new Vector3(-(size.Width / 2f) - 4.4f, 1.5f, 0.4f)), body.TransformPoint(new Vector3(0f, size.Height * 0.45f, 0f)) - below);
         Vector3 plate = car.FrontPlate.Position;
         Place(Focus.NamePlatePosition!, plate + (car.FrontPlate.Forward * 1.6f) + new Vector3(0f, 0.35f, 0f), plate - (below * 0.5f));
+        // Only the police car has a light bar to close in on; the others are seen whole from above, so their siren
+        // close-up shows a car rather than a screenful of roof.
         Vector3 roof = car.LightBar?.Transform.Position ?? body.TransformPoint(new Vector3(0f, size.Height, 0f));
-        Place(Focus.SirenPosition!, roof + body.TransformDirection(new Vector3(-1.6f, 1.3f, -1.9f)), roof);
+        Vector3 away = car.LightBar != null ? new Vector3(-1.6f, 1.3f, -1.9f) : new Vector3(-2.6f, 2.4f, -4.4f);
+        Place(Focus.SirenPosition!, roof + body.TransformDirection(away), roof - below);
     }
 
     private static void Place(Transform placement, Vector3 at, Vector3 target)
