@@ -105,7 +105,6 @@ internal static class GarageBuilder
             SirenPosition = Placement("Siren Close-up"),
             defaultPosition = ctx.CameraHome,
         });
-        ctx.Focus = focus;
         return focus;
     }
 

@@ -44,9 +44,6 @@ internal sealed class CarMenuContext
     /// <summary>The camera's resting placement, which the garage's default view returns to.</summary>
     public Transform CameraHome { get; set; } = null!;
 
-    /// <summary>The garage camera's close-up flights.</summary>
-    public Upgrade_Focus Focus { get; set; } = null!;
-
     /// <summary>The body material all three cars wear.</summary>
     public PaintMaterial Paint { get; } = new();
 
