@@ -6,8 +6,8 @@ using Raylib_cs;
 namespace Desktop.Ui;
 
 /// <summary>
-/// Feeds the window's typed characters, erase and enter keys to the focused text field. Characters typed while no
-/// field has the keyboard are dropped, so nothing piles up for the next field.
+/// Feeds the window's typed characters, pasted text (Ctrl+V, Shift+Insert), erase and enter keys to the focused text
+/// field. Characters typed while no field has the keyboard are dropped, so nothing piles up for the next field.
 /// </summary>
 public sealed class RaylibTyping : IWorldSystem
 {
@@ -43,6 +43,12 @@ public sealed class RaylibTyping : IWorldSystem
             events!.TypeText(_typed.ToString());
         }
 
+        if (PastePressed() && Raylib.GetClipboardText_() is { Length: > 0 } pasted)
+        {
+            // The field keeps what it can hold of it and drops control characters, whatever was copied.
+            events!.TypeText(pasted);
+        }
+
         if (Raylib.IsKeyPressed(KeyboardKey.Backspace) || Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace))
         {
             events!.EraseBackward();
@@ -52,5 +58,12 @@ public sealed class RaylibTyping : IWorldSystem
         {
             events!.Submit();
         }
+    }
+
+    private static bool PastePressed()
+    {
+        bool control = Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl);
+        bool shift = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
+        return (control && Raylib.IsKeyPressed(KeyboardKey.V)) || (shift && Raylib.IsKeyPressed(KeyboardKey.Insert));
     }
 }
