@@ -8,6 +8,7 @@ using Game.State;
 namespace Content.Tests.Driver;
 
 /// <summary>City Driver from its boot scene through the menus to the play scene, as a player at the mouse gets there.</summary>
+[Collection(Content.Tests.Bot.MissionWorlds.Name)]
 public sealed class DriverJourneyTests
 {
     [Fact]

@@ -9,6 +9,7 @@ using Game.Frontend.Visuals;
 namespace Content.Tests.Driver;
 
 /// <summary>The City Driver menu scenes as the app builds them.</summary>
+[Collection(Content.Tests.Bot.MissionWorlds.Name)]
 public sealed class DriverSceneTests
 {
     public static TheoryData<string, bool> MenuScenes => new()

@@ -10,6 +10,7 @@ using Game.State;
 namespace Content.Tests.Driver;
 
 /// <summary>The garage of the menu scene as the app builds it: what it sets is on the car, and what it stores comes back.</summary>
+[Collection(Content.Tests.Bot.MissionWorlds.Name)]
 public sealed class GarageSceneTests
 {
     private static DriverRun OpenGarage(Action<StoredPreferences>? stored = null)

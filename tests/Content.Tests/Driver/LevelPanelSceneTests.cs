@@ -6,6 +6,7 @@ using Game.State;
 namespace Content.Tests.Driver;
 
 /// <summary>The level panels of the menu scene as the app builds them, opened again after something changed elsewhere.</summary>
+[Collection(Content.Tests.Bot.MissionWorlds.Name)]
 public sealed class LevelPanelSceneTests
 {
     private static void OpenMode(DriverRun run, string card)
