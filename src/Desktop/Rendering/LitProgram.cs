@@ -122,7 +122,7 @@ internal sealed class LitProgram : IDisposable
         var text = new System.Text.StringBuilder();
         (LitVariant Flag, string Name)[] names =
         [
-            (LitVariant.Glow, "GLOW"), (LitVariant.MixedGlow, "MIXED_GLOW"), (LitVariant.Ground, "GROUND"),
+            (LitVariant.Instanced, "INSTANCED"), (LitVariant.Glow, "GLOW"), (LitVariant.MixedGlow, "MIXED_GLOW"), (LitVariant.Ground, "GROUND"),
             (LitVariant.GroundSun, "GROUND_SUN"), (LitVariant.GroundMap, "GROUND_MAP"), (LitVariant.StaticShadow, "STATIC_SHADOW"),
             (LitVariant.MovingShadow, "MOVING_SHADOW"), (LitVariant.Fog, "FOG"), (LitVariant.Grade, "GRADE"),
         ];

@@ -106,6 +106,8 @@ internal static class ShaderSources
         uniform vec3 skyAmbient;
         uniform vec3 groundAmbient;
         uniform vec3 fogColor;
+        uniform vec3 viewPos;
+        uniform vec2 fogRange;
         uniform sampler2D staticShadow;
         uniform sampler2D movingShadow;
         uniform vec2 shadowBias;
@@ -213,7 +215,11 @@ internal static class ShaderSources
         #endif
             vec3 ambient = mix(groundAmbient, skyAmbient, 0.5 + 0.5 * n.y) * open;
             vec3 rgb = surface * (ambient + lightColor * direct * (0.45 + 0.55 * open));
-        #ifdef FOG
+        #if defined(FOG) && defined(INSTANCED)
+            // An instance may be one huge quad (a sea), which fog worked out at its corners would swallow whole.
+            float f = clamp((length(worldPos - viewPos) - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0);
+            rgb = mix(rgb, fogColor, f * f);
+        #elif defined(FOG)
             rgb = mix(rgb, fogColor, fogAmount);
         #endif
             // Alpha is the glow the bloom picks up (none for lit surfaces); see-through shapes blend by it instead
