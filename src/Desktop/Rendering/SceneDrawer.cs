@@ -17,10 +17,6 @@ namespace Desktop.Rendering;
 /// </summary>
 internal sealed class SceneDrawer : IDisposable
 {
-    private const int MovingShadowSize = 768;
-    private const float StaticShadowMargin = 4f;
-    private const float StaticShadowMaxHalf = 160f;
-
     private static readonly Vector3 DefaultLightDirection = Vector3.Normalize(new Vector3(0.35f, -1f, 0.5f));
     private static readonly PrimitiveShape[] UnitShapes = [PrimitiveShape.Box, PrimitiveShape.Sphere, PrimitiveShape.Cylinder, PrimitiveShape.Plane];
 
@@ -34,18 +30,10 @@ internal sealed class SceneDrawer : IDisposable
     private readonly StillFrameCache _still = new();
     private readonly Dictionary<LitVariant, LitProgram> _programs = new();
     private readonly GpuMesh[] _units = new GpuMesh[MovingShapes.Kinds];
-    private readonly DepthProgram _sceneryDepth;
-    private readonly DepthProgram _instanceDepth;
-    private readonly ShadowMap _movingShadow;
-    private readonly List<(float Distance, StaticScenery.Cell Cell)> _visibleCells = new();
-    private ShadowMap? _staticShadow;
-    private bool _staticShadowDrawn;
+    private readonly ShadowPasses _shadows;
+    private readonly List<(float Distance, SceneryCell Cell)> _visibleCells = new();
     private bool _groundBaked;
     private long _frame;
-    private Vector3 _staticShadowLight;
-    private Matrix4x4 _staticLookup;
-    private float _staticTexelWorld;
-    private float _staticBias;
 
     public SceneDrawer(Log log)
     {
@@ -58,15 +46,13 @@ internal sealed class SceneDrawer : IDisposable
             _units[k] = GpuMesh.Upload(builder);
         }
 
-        _sceneryDepth = new DepthProgram(ShaderSources.DepthSceneryVertex);
-        _instanceDepth = new DepthProgram(ShaderSources.DepthInstanceVertex);
-        _movingShadow = new ShadowMap(MovingShadowSize);
+        _shadows = new ShadowPasses(log);
         if (!Program(LitVariant.None).IsValid || !Program(LitVariant.Instanced).IsValid)
         {
             _log.Error("The lit shaders did not compile; the 3D scene cannot be drawn.");
         }
 
-        if (!_sceneryDepth.IsValid || !_instanceDepth.IsValid || !_movingShadow.IsValid)
+        if (!_shadows.IsValid)
         {
             _log.Warning("The shadow maps could not be set up; shadows are off.");
         }
@@ -77,8 +63,6 @@ internal sealed class SceneDrawer : IDisposable
     public int CulledShapes { get; private set; }
 
     public int DrawCalls { get; private set; }
-
-    private bool ShadowsPossible => _sceneryDepth.IsValid && _instanceDepth.IsValid && _movingShadow.IsValid;
 
     /// <summary>A frame without a camera.</summary>
     public void Skip()
@@ -101,7 +85,7 @@ internal sealed class SceneDrawer : IDisposable
             _scenery.Rebuild(registry, lightDirection);
             _log.Debug($"Scenery merged: {_scenery.ShapeCount} shapes into {_scenery.Cells.Count} meshes ({string.Join(", ", _scenery.Cells.GroupBy(c => c.Kind).Select(g => $"{g.Count()} {g.Key}"))}), {registry.MovingRenderers.Count} moving shapes.");
             _occlusion.Rebuild(registry.StaticRenderers);
-            _staticShadowDrawn = false;
+            _shadows.InvalidateStatic();
             _groundBaked = false;
         }
 
@@ -115,18 +99,17 @@ internal sealed class SceneDrawer : IDisposable
         Matrix4x4 viewMatrix = camera.ViewMatrix;
         var volume = new ViewVolume(viewMatrix, camera.FieldOfView, aspect, near, far);
 
-        bool shadows = quality.Shadows && quality.ShadowDistance > 0 && light != null && ShadowsPossible;
+        bool shadows = quality.Shadows && quality.ShadowDistance > 0 && light != null && _shadows.IsValid;
         var lightSpace = new LightSpace(lightDirection);
-        if (shadows && (!_staticShadowDrawn || lightDirection != _staticShadowLight || _staticShadow?.Size != StaticShadowSize(quality)))
+        if (shadows && _shadows.StaticDrawnFor != (lightDirection, StaticShadowSize(quality)))
         {
-            DrawStaticShadow(lightSpace, StaticShadowSize(quality));
-            _staticShadowLight = lightDirection;
+            _shadows.DrawStatic(lightSpace, lightDirection, StaticShadowSize(quality), _scenery);
             _groundBaked = false;
         }
 
         if (!_groundBaked || _ground.HasSun != shadows)
         {
-            _ground.Bake(_occlusion, shadows ? _staticShadow : null, _staticLookup, _staticBias, StaticShadowSize(quality) / 2);
+            _ground.Bake(_occlusion, shadows ? _shadows.Static : null, _shadows.StaticLookup, _shadows.StaticBias, StaticShadowSize(quality) / 2);
             _groundBaked = true;
         }
 
@@ -143,7 +126,8 @@ internal sealed class SceneDrawer : IDisposable
         bool movingShadows = shadows && _moving.AnyCasters;
         if (movingShadows)
         {
-            movingLookup = DrawMovingShadow(lightSpace, shadowCentre, half);
+            movingLookup = _shadows.DrawMoving(lightSpace, shadowCentre, half, _moving, _units, out int shadowCalls);
+            DrawCalls += shadowCalls;
             if (_mask.IsValid)
             {
                 DrawCalls += _mask.Draw(_moving, _units, lightDirection, shadowCentre, half);
@@ -155,13 +139,13 @@ internal sealed class SceneDrawer : IDisposable
         EngineColor bounce = light?.GroundColor ?? ambient.Scaled(0.44f);
         Vector3 sky = new(camera.ClearColor.R, camera.ClearColor.G, camera.ClearColor.B);
         bool fog = quality.Fog && settings.Fog;
-        float movingTexelWorld = half * 2f / MovingShadowSize;
+        float movingTexelWorld = half * 2f / ShadowPasses.MovingSize;
         var frame = new FrameLighting
         {
             ViewProjection = viewMatrix * Perspective(camera.FieldOfView, aspect, near, far),
-            StaticLight = _staticLookup,
+            StaticLight = _shadows.StaticLookup,
             MovingLight = movingLookup,
-            ShadowNormalOffset = new Vector2(_staticTexelWorld * 1.5f, movingTexelWorld * 1.5f),
+            ShadowNormalOffset = new Vector2(_shadows.StaticTexelWorld * 1.5f, movingTexelWorld * 1.5f),
             LightDirection = lightDirection,
             LightColour = Rgb(light != null ? light.Color.Scaled(light.Intensity) : EngineColor.FromBytes(240, 235, 220)),
             SkyAmbient = Rgb(ambient),
@@ -169,8 +153,8 @@ internal sealed class SceneDrawer : IDisposable
             Eye = eye,
             FogColour = sky,
             FogRange = fog ? new Vector2(far * 0.25f, far) : Vector2.Zero,
-            ShadowSize = new Vector2(_staticShadow?.Size ?? 1, MovingShadowSize),
-            ShadowBias = new Vector2(_staticBias, 0.03f / 300f),
+            ShadowSize = new Vector2(_shadows.Static?.Size ?? 1, ShadowPasses.MovingSize),
+            ShadowBias = new Vector2(_shadows.StaticBias, 0.03f / 300f),
             ShadowFade = new Vector3(eye.X, eye.Z, shadowDistance),
             GroundArea = _ground.Area,
             MaskArea = _mask.Area,
@@ -179,8 +163,7 @@ internal sealed class SceneDrawer : IDisposable
         };
 
         // A scene in which nothing moves looks the same as long as the view does: its picture is kept and laid down.
-        DebugDraw? markers = world.GetSystem<DebugDraw>();
-        bool still = registry.MovingRenderers.Count == 0 && (markers == null || markers.Frame != world.Time.FrameCount);
+        bool still = registry.MovingRenderers.Count == 0 && !DebugMarkers.Any(world);
         var stillKey = new StillFrameCache.Key(
             eye, camera.Transform.Rotation, camera.FieldOfView, near, far, camera.ClearColor, lightDirection,
             light?.Color ?? default, light?.Intensity ?? 0f, ambient, light?.GroundColor, registry.StaticVersion, quality,
@@ -228,7 +211,7 @@ internal sealed class SceneDrawer : IDisposable
             DrawCalls += _glows.Count > 0 ? 1 : 0;
         }
 
-        DrawDebugMarkers(world, camera, near, far);
+        DebugMarkers.Draw(world, camera, near, far);
         if (still)
         {
             _still.End(stillKey);
@@ -254,10 +237,7 @@ internal sealed class SceneDrawer : IDisposable
         _glows.Dispose();
         _mask.Dispose();
         _still.Dispose();
-        _sceneryDepth.Dispose();
-        _instanceDepth.Dispose();
-        _movingShadow.Dispose();
-        _staticShadow?.Dispose();
+        _shadows.Dispose();
     }
 
     /// <summary>The static shadow map's side for a quality level: finer on the levels that draw shadows farther.</summary>
@@ -311,8 +291,8 @@ internal sealed class SceneDrawer : IDisposable
 
         // The glow the bloom reads is kept in alpha; the window's own alpha stays opaque.
         Rlgl.ColorMask(true, true, true, false);
-        Bind(LitProgram.StaticShadowUnit, choice.Shadows ? _staticShadow!.DepthTextureId : 0);
-        Bind(LitProgram.MovingShadowUnit, choice.MovingShadows ? _movingShadow.DepthTextureId : 0);
+        Bind(LitProgram.StaticShadowUnit, choice.Shadows ? _shadows.Static!.DepthTextureId : 0);
+        Bind(LitProgram.MovingShadowUnit, choice.MovingShadows ? _shadows.Moving.DepthTextureId : 0);
         Bind(LitProgram.GroundUnit, choice.GroundMap ? _ground.TextureId : 0);
         Bind(LitProgram.MaskUnit, choice.MovingShadows ? _mask.TextureId : 0);
         try
@@ -379,17 +359,17 @@ internal sealed class SceneDrawer : IDisposable
     private void DrawCells(in ViewVolume volume, in FrameLighting frame, in VariantChoice choice)
     {
         _visibleCells.Clear();
-        IReadOnlyList<StaticScenery.Cell> cells = _scenery.Cells;
+        IReadOnlyList<SceneryCell> cells = _scenery.Cells;
         Vector3 eye = choice.Eye;
         for (int i = 0; i < cells.Count; i++)
         {
-            StaticScenery.Cell cell = cells[i];
+            SceneryCell cell = cells[i];
             if (cell.Mesh != null && volume.Sees(cell.Centre, cell.Radius))
             {
                 // Walls and props first, nearest first; then the floors they stand on, whose parts behind them the depth
                 // test then skips; the cells of oversized shapes (the land outside, far hills) last of all.
                 float distance = Vector3.Distance(cell.Centre, eye) - cell.Radius;
-                if (cell.Kind == StaticScenery.CellKind.Ground)
+                if (cell.Kind == SceneryCellKind.Ground)
                 {
                     distance += 100_000f;
                 }
@@ -405,99 +385,13 @@ internal sealed class SceneDrawer : IDisposable
         _visibleCells.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
         for (int i = 0; i < _visibleCells.Count; i++)
         {
-            StaticScenery.Cell cell = _visibleCells[i].Cell;
+            SceneryCell cell = _visibleCells[i].Cell;
             Use(choice.ForCell(cell), frame);
             cell.Mesh!.Draw();
             DrawCalls++;
         }
 
         DrawnShapes += _scenery.ShapeCount;
-    }
-
-    private void DrawStaticShadow(in LightSpace lightSpace, int size)
-    {
-        if (_staticShadow == null || _staticShadow.Size != size)
-        {
-            _staticShadow?.Dispose();
-            _staticShadow = new ShadowMap(size);
-        }
-
-        _staticShadowDrawn = true;
-        (Vector3 min, Vector3 max) = _scenery.CasterBounds;
-        var lo = new Vector3(float.MaxValue);
-        var hi = new Vector3(float.MinValue);
-        for (int i = 0; i < 8; i++)
-        {
-            var corner = new Vector3((i & 1) == 0 ? min.X : max.X, (i & 2) == 0 ? min.Y : max.Y, (i & 4) == 0 ? min.Z : max.Z);
-            Vector3 p = lightSpace.Project(corner);
-            lo = Vector3.Min(lo, p);
-            hi = Vector3.Max(hi, p);
-        }
-
-        float half = Math.Clamp((MathF.Max(hi.X - lo.X, hi.Y - lo.Y) * 0.5f) + StaticShadowMargin, 8f, StaticShadowMaxHalf);
-        float near = lo.Z - 50f;
-        float far = hi.Z + 50f;
-        Matrix4x4 lightViewProj = lightSpace.Orthographic((lo.X + hi.X) * 0.5f, (lo.Y + hi.Y) * 0.5f, half, near, far);
-        _staticLookup = lightViewProj * LightSpace.ToTexture;
-        _staticTexelWorld = half * 2f / size;
-        _staticBias = 0.03f / (far - near);
-        _log.Debug($"Static shadows: {_scenery.Casters.Count} caster meshes over {half * 2f:F0} m, {size}x{size}.");
-
-        BeginShadowPass(_staticShadow);
-        _sceneryDepth.Apply(lightViewProj);
-        for (int i = 0; i < _scenery.Casters.Count; i++)
-        {
-            _scenery.Casters[i].Draw();
-        }
-
-        EndShadowPass();
-    }
-
-    private Matrix4x4 DrawMovingShadow(in LightSpace lightSpace, Vector3 centre, float half)
-    {
-        float texel = half * 2f / MovingShadowSize;
-        Vector3 c = lightSpace.Project(centre);
-        float x = MathF.Round(c.X / texel) * texel;
-        float y = MathF.Round(c.Y / texel) * texel;
-        Matrix4x4 lightViewProj = lightSpace.Orthographic(x, y, half, c.Z - 150f, c.Z + 150f);
-        BeginShadowPass(_movingShadow);
-        _instanceDepth.Apply(lightViewProj);
-        for (int k = 0; k < MovingShapes.Kinds; k++)
-        {
-            ReadOnlySpan<ShapeInstance> casters = _moving.Casters(k);
-            if (!casters.IsEmpty)
-            {
-                _units[k].DrawInstances(casters);
-                DrawCalls++;
-            }
-        }
-
-        EndShadowPass();
-        return lightViewProj * LightSpace.ToTexture;
-    }
-
-    private static void BeginShadowPass(ShadowMap map)
-    {
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableFramebuffer(map.Target.Id);
-        Rlgl.Viewport(0, 0, map.Size, map.Size);
-        Rlgl.EnableDepthTest();
-        Rlgl.EnableDepthMask();
-        Rlgl.ClearScreenBuffers();
-
-        // The sun sees the far sides of closed shapes: their depths sit behind the lit faces, which then never shade
-        // themselves.
-        Rlgl.EnableBackfaceCulling();
-        Rlgl.SetCullFace(0);
-    }
-
-    private static void EndShadowPass()
-    {
-        Rlgl.SetCullFace(1);
-        Rlgl.DisableShader();
-        Rlgl.DisableFramebuffer();
-        Rlgl.DisableDepthTest();
-        Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
     }
 
     private static void Bind(int unit, uint texture)
@@ -513,40 +407,6 @@ internal sealed class SceneDrawer : IDisposable
         }
 
         Rlgl.ActiveTextureSlot(0);
-    }
-
-    /// <summary>The one-frame debug lines and wire spheres game code asked for in this frame, through Raylib's camera.</summary>
-    private static void DrawDebugMarkers(World world, CameraView camera, float near, float far)
-    {
-        DebugDraw? debug = world.GetSystem<DebugDraw>();
-        if (debug == null || debug.Frame != world.Time.FrameCount)
-        {
-            return;
-        }
-
-        Rlgl.SetClipPlanes(near, far);
-        var view = new Camera3D
-        {
-            Position = ToRaylib(camera.Transform.Position),
-            Target = ToRaylib(camera.Transform.Position + camera.Transform.Forward),
-            Up = ToRaylib(camera.Transform.Up),
-            FovY = camera.FieldOfView,
-            Projection = CameraProjection.Perspective,
-        };
-        Raylib.BeginMode3D(view);
-        for (int i = 0; i < debug.Lines.Count; i++)
-        {
-            DebugLine line = debug.Lines[i];
-            Raylib.DrawLine3D(ToRaylib(line.From), ToRaylib(line.To), ToRaylib(line.Color));
-        }
-
-        for (int i = 0; i < debug.Spheres.Count; i++)
-        {
-            DebugSphere sphere = debug.Spheres[i];
-            Raylib.DrawSphereWires(ToRaylib(sphere.Center), sphere.Radius, 6, 8, ToRaylib(sphere.Color));
-        }
-
-        Raylib.EndMode3D();
     }
 
     private static Vector3 Rgb(EngineColor c) => new(c.R, c.G, c.B);

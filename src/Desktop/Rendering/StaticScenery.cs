@@ -20,8 +20,8 @@ internal sealed class StaticScenery : IDisposable
     private const float OutsideTileSide = 64f;
     private const float LongestSide = 24f;
 
-    private readonly Dictionary<(int X, int Z, CellKind Kind), Cell> _building = new();
-    private readonly List<Cell> _cells = new();
+    private readonly Dictionary<(int X, int Z, SceneryCellKind Kind), SceneryCell> _building = new();
+    private readonly List<SceneryCell> _cells = new();
     private readonly List<GpuMesh> _casters = new();
     private readonly List<ShapeRenderer> _seeThrough = new();
     private readonly List<(Vector3 Centre, float Radius, Engine.Rendering.Color Colour)> _glows = new();
@@ -35,24 +35,8 @@ internal sealed class StaticScenery : IDisposable
     /// <summary>A triangle corner: the vertex and its index in the shape being merged (-1 for one made by halving).</summary>
     internal readonly record struct Corner(LitVertex Vertex, int Source);
 
-    /// <summary>What a cell's mesh holds, and so how it is lit.</summary>
-    internal enum CellKind
-    {
-        /// <summary>Lit faces turned towards the sun.</summary>
-        Lit,
-
-        /// <summary>Lit faces turned away from the sun: no direct light, so no shadow look-ups either.</summary>
-        Shade,
-
-        /// <summary>Shapes that glow unlit.</summary>
-        Glow,
-
-        /// <summary>Floors at ground level, lit from the baked ground map.</summary>
-        Ground,
-    }
-
     /// <summary>The merged cells.</summary>
-    public IReadOnlyList<Cell> Cells => _cells;
+    public IReadOnlyList<SceneryCell> Cells => _cells;
 
     /// <summary>Meshes of every static shape that throws a shadow, positions in the world.</summary>
     public IReadOnlyList<GpuMesh> Casters => _casters;
@@ -132,7 +116,7 @@ internal sealed class StaticScenery : IDisposable
             }
         }
 
-        foreach (Cell cell in _building.Values)
+        foreach (SceneryCell cell in _building.Values)
         {
             cell.Finish();
             _cells.Add(cell);
@@ -243,18 +227,18 @@ internal sealed class StaticScenery : IDisposable
             return;
         }
 
-        (int X, int Z, CellKind Kind) key;
+        (int X, int Z, SceneryCellKind Kind) key;
         if (floor)
         {
             key = inside
-                ? ((int)MathF.Floor(mid.X / CellSize), (int)MathF.Floor(mid.Z / CellSize), CellKind.Ground)
-                : (int.MinValue, int.MinValue, CellKind.Ground);
+                ? ((int)MathF.Floor(mid.X / CellSize), (int)MathF.Floor(mid.Z / CellSize), SceneryCellKind.Ground)
+                : (int.MinValue, int.MinValue, SceneryCellKind.Ground);
         }
         else
         {
             // A face turned from the sun gets no direct light, so its cell is drawn without shadow look-ups.
             Vector3 facing = a.Normal + b.Normal + c.Normal;
-            CellKind kind = glow ? CellKind.Glow : Vector3.Dot(facing, _sun) >= 0f ? CellKind.Shade : CellKind.Lit;
+            SceneryCellKind kind = glow ? SceneryCellKind.Glow : Vector3.Dot(facing, _sun) >= 0f ? SceneryCellKind.Shade : SceneryCellKind.Lit;
 
             // The pieces of an oversized shape inside the level (a long boundary wall) go to the cells they lie in, so
             // they are shaded like their surroundings; outside it (far hills) they stay in the oversized cells.
@@ -263,10 +247,10 @@ internal sealed class StaticScenery : IDisposable
                 : home;
 
             // Shaded and glowing faces are drawn the same wherever they are, so they only need coarse cells for culling.
-            key = kind == CellKind.Lit || place.X == int.MinValue ? (place.X, place.Z, kind) : (place.X >> 1, place.Z >> 1, kind);
+            key = kind == SceneryCellKind.Lit || place.X == int.MinValue ? (place.X, place.Z, kind) : (place.X >> 1, place.Z >> 1, kind);
         }
 
-        Cell cell = CellFor(key, 3);
+        SceneryCell cell = CellFor(key, 3);
         cell.Builder.AppendTriangle(cell.Index(ca, _shapeStamp), cell.Index(cb, _shapeStamp), cell.Index(cc, _shapeStamp));
         if (floor || key.X == int.MinValue || home.X == int.MinValue)
         {
@@ -288,9 +272,9 @@ internal sealed class StaticScenery : IDisposable
     private static LitVertex Midpoint(in LitVertex a, in LitVertex b) =>
         new((a.Position + b.Position) * 0.5f, Vector3.Normalize(a.Normal + b.Normal), a.Colour);
 
-    private Cell CellFor((int X, int Z, CellKind Kind) key, int vertices)
+    private SceneryCell CellFor((int X, int Z, SceneryCellKind Kind) key, int vertices)
     {
-        if (_building.TryGetValue(key, out Cell? cell))
+        if (_building.TryGetValue(key, out SceneryCell? cell))
         {
             if (cell.Builder.HasRoomFor(vertices))
             {
@@ -302,19 +286,19 @@ internal sealed class StaticScenery : IDisposable
             _cells.Add(cell);
         }
 
-        cell = new Cell(key.Kind, key.X == int.MinValue);
+        cell = new SceneryCell(key.Kind, key.X == int.MinValue);
         _building[key] = cell;
         return cell;
     }
 
     private void Release()
     {
-        foreach (Cell cell in _cells)
+        foreach (SceneryCell cell in _cells)
         {
             cell.Dispose();
         }
 
-        foreach (Cell cell in _building.Values)
+        foreach (SceneryCell cell in _building.Values)
         {
             cell.Dispose();
         }
@@ -329,79 +313,5 @@ internal sealed class StaticScenery : IDisposable
         _casters.Clear();
         _seeThrough.Clear();
         _glows.Clear();
-    }
-
-    /// <summary>One merged mesh of a cell, with a sphere around it for culling.</summary>
-    internal sealed class Cell : IDisposable
-    {
-        private Vector3 _min = new(float.MaxValue);
-        private Vector3 _max = new(float.MinValue);
-
-        public Cell(CellKind kind, bool oversized)
-        {
-            Kind = kind;
-            Oversized = oversized;
-        }
-
-        public CellKind Kind { get; }
-
-        /// <summary>True for the cell of shapes too big for a cell: boundary walls, far hills, the land outside.</summary>
-        public bool Oversized { get; }
-
-        public MeshBuilder Builder { get; private set; } = new();
-
-        private int[] _remap = new int[256];
-        private int[] _remapStamp = new int[256];
-
-        public GpuMesh? Mesh { get; private set; }
-
-        public Vector3 Centre { get; private set; }
-
-        public float Radius { get; private set; }
-
-        /// <summary>The lowest point of the cell's contents, to tell the cells that touch the ground.</summary>
-        public float Bottom => _min.Y;
-
-        /// <summary>The index of a corner in this cell's mesh: a vertex of the shape being merged is added once, not per triangle.</summary>
-        public int Index(in Corner corner, int stamp)
-        {
-            if (corner.Source < 0)
-            {
-                return Builder.AppendVertex(corner.Vertex);
-            }
-
-            if (corner.Source >= _remap.Length)
-            {
-                int size = Math.Max(corner.Source + 1, _remap.Length * 2);
-                Array.Resize(ref _remap, size);
-                Array.Resize(ref _remapStamp, size);
-            }
-
-            if (_remapStamp[corner.Source] != stamp)
-            {
-                _remapStamp[corner.Source] = stamp;
-                _remap[corner.Source] = Builder.AppendVertex(corner.Vertex);
-            }
-
-            return _remap[corner.Source];
-        }
-
-        public void Grow(Vector3 centre, float radius)
-        {
-            _min = Vector3.Min(_min, centre - new Vector3(radius));
-            _max = Vector3.Max(_max, centre + new Vector3(radius));
-        }
-
-        public void Finish()
-        {
-            Mesh = GpuMesh.Upload(Builder);
-            Centre = (_min + _max) * 0.5f;
-            Radius = (_max - _min).Length() * 0.5f;
-
-            // The vertices live on the GPU now.
-            Builder = new MeshBuilder();
-        }
-
-        public void Dispose() => Mesh?.Dispose();
     }
 }

@@ -28,22 +28,22 @@ internal readonly record struct VariantChoice(
         | (Shadows ? LitVariant.StaticShadow : LitVariant.None);
 
     /// <summary>A merged cell, by what it holds and where it lies.</summary>
-    public LitVariant ForCell(StaticScenery.Cell cell)
+    public LitVariant ForCell(SceneryCell cell)
     {
-        if (cell.Kind == StaticScenery.CellKind.Glow)
+        if (cell.Kind == SceneryCellKind.Glow)
         {
             return LitVariant.Glow | (Common & LitVariant.Grade);
         }
 
         bool low = GroundMap && cell.Bottom < 2.5f;
-        if (cell.Kind == StaticScenery.CellKind.Shade)
+        if (cell.Kind == SceneryCellKind.Shade)
         {
             return Common | (low ? LitVariant.GroundMap : LitVariant.None);
         }
 
         bool moving = MovingShadows && Moving.ShadowReaches(cell.Centre, cell.Radius, LightDirection);
         LitVariant v = Common | (moving ? LitVariant.MovingShadow : LitVariant.None);
-        if (cell.Kind == StaticScenery.CellKind.Ground)
+        if (cell.Kind == SceneryCellKind.Ground)
         {
             return GroundMap ? v | LitVariant.Ground | (Shadows ? LitVariant.GroundSun : LitVariant.None) : v;
         }
