@@ -4,6 +4,7 @@ using Content.Driver.Play;
 using Engine.Core;
 using Engine.Input;
 using Engine.Physics;
+using Engine.Ui;
 using Game.Mission;
 using Game.State;
 
@@ -40,6 +41,28 @@ public sealed class DriveSceneTests
 
         Assert.True(Vector3.Dot(run.Car.Transform.Position - start, ahead) > 15f, "W drives the car forward");
         Assert.True(Vector3.Dot(run.Car.Transform.Forward, new Vector3(ahead.Z, 0f, -ahead.X)) > 0.1f, "D turns it to the right");
+    }
+
+    [Fact]
+    public void The_on_screen_pedal_held_with_the_pointer_drives_and_C_switches_to_the_bonnet_view()
+    {
+        using var run = new DriveRun(DriveMode.Free, 0, bot: false);
+        run.StartDriving();
+        UiButton throttle = run.Mission.Hud!.Controls.Transform.Find("Throttle")!.Owner.GetComponent<UiButton>()!;
+        Engine.Ui.ScreenRect r = throttle.Rect.ScreenRect;
+        run.Keys.MovePointer(new Vector2(r.X + (r.Width * 0.5f), r.Y + (r.Height * 0.5f)));
+        run.Step(2);
+        run.Keys.Press(Engine.Input.MouseButton.Left);
+        run.Step(120);
+
+        Assert.True(run.Car.ForwardSpeed > 5f, $"held throttle: {run.Car.ForwardSpeed:0.0} m/s");
+        run.Keys.Release(Engine.Input.MouseButton.Left);
+
+        var camera = run.World.FindComponent<Game.Platform.Vehicles.VehicleCamera>()!;
+        Assert.Equal(Game.Platform.Vehicles.VehicleView.Chase, camera.View);
+        run.Keys.Tap(Key.C);
+        run.Step(2);
+        Assert.Equal(Game.Platform.Vehicles.VehicleView.Bonnet, camera.View);
     }
 
     [Fact]
