@@ -31,18 +31,7 @@ public sealed partial class GameApp
         // Level geometry carries navigation markers; each scene load rebakes the mesh the agents walk on.
         SceneNavigationBaker.Attach(World);
 
-        if (options.Ads is FullScreenChoice choice)
-        {
-            // Asked for on the command line: the script answers every ad the same way, in a window too.
-            AdScreen.For(World).Viewer = new ScriptedAdViewer(choice);
-        }
-        else if (options.Headless || options.Bot != null)
-        {
-            // Nobody is at the screen (or the bot has the controls): a script watches ads to the end and gives
-            // consent, as a patient player would.
-            AdScreen.For(World).Viewer = new ScriptedAdViewer();
-        }
-
+        ChooseAdViewer(options);
         bool driving = profile.IndexOf(DrivePlayScene.Name) >= 0;
         if (options.Bot is BotPlayStyle style)
         {
@@ -94,6 +83,30 @@ public sealed partial class GameApp
         }
 
         return start;
+    }
+
+    /// <summary>
+    /// Who answers the ads and the consent dialog. The pointer does (the window's, or the input script's over it) unless
+    /// the command line names an answer, the bot has the controls or a headless run has no script to click with. Either
+    /// way the ads keep their taps from the UI below, so a script clicks the same things in a window and headless.
+    /// </summary>
+    private void ChooseAdViewer(AppOptions options)
+    {
+        if (options.Ads is FullScreenChoice choice)
+        {
+            AdScreen.For(World).Viewer = new ScriptedAdViewer(choice);
+        }
+        else if (options.Bot != null || (options.Headless && options.InputScript == null))
+        {
+            // Nobody is at the screen: a script watches ads to the end and gives consent, as a patient player would.
+            AdScreen.For(World).Viewer = new ScriptedAdViewer();
+        }
+        else
+        {
+            PointerAdViewer.Install(World);
+        }
+
+        ShieldedPointer.Install(World);
     }
 
     /// <summary>The world's input: the bot's or the window's, with the input script played over it and the recorder on top.</summary>

@@ -14,7 +14,6 @@ using Engine.Input;
 using Engine.Platform;
 using Engine.Rendering;
 using Engine.Scenes;
-using Game.Platform.Ads;
 using Game.State;
 using Raylib_cs;
 
@@ -288,13 +287,8 @@ public sealed partial class GameApp : IDisposable
                 renderer.AddUiDrawer(drawer);
             }
 
-            // Ads sit over everything the game draws, and the player answers them with the pointer (the bot's run,
-            // and a run with --ads, keeps the scripted viewer).
+            // Ads sit over everything the game draws.
             renderer.AddUiDrawer(new AdOverlayDrawer());
-            if (BotInstaller == null && DriveBot == null && _options.Ads == null)
-            {
-                PointerAdViewer.Install(World);
-            }
 
             WindowOpened?.Invoke(renderer);
             var window = new WindowState(Platform, Log, windowInput);

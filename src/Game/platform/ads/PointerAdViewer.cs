@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Input;
-using Engine.Ui;
 
 namespace Game.Platform.Ads;
 
@@ -17,12 +16,7 @@ public sealed class PointerAdViewer : IAdViewer
         AdScreen screen = AdScreen.For(world);
         var viewer = new PointerAdViewer();
         screen.Viewer = viewer;
-        UiEventSystem events = UiEventSystem.For(world);
-        if (events.PointerSource is { } pointer and not ShieldedPointer)
-        {
-            events.PointerSource = new ShieldedPointer(pointer, screen);
-        }
-
+        ShieldedPointer.Install(world);
         return viewer;
     }
 

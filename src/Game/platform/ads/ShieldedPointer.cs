@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Core;
 using Engine.Ui;
 
 namespace Game.Platform.Ads;
@@ -6,7 +7,8 @@ namespace Game.Platform.Ads;
 /// <summary>
 /// The UI's pointer with the ads in front of it: while a full-screen ad or the consent dialog covers the game, or the
 /// pointer is over a displayed banner, presses do not reach the game's UI, just as a real ad view takes its own touches.
-/// Releases always pass, so a press begun before an ad went up still ends.
+/// Releases always pass, so a press begun before an ad went up still ends. The ads shield the UI whoever answers
+/// them (the player, a script, the bot): a tap on a full-screen ad lands on the ad in every run.
 /// </summary>
 public sealed class ShieldedPointer : IPointerState
 {
@@ -18,6 +20,16 @@ public sealed class ShieldedPointer : IPointerState
     {
         _inner = inner;
         _screen = screen;
+    }
+
+    /// <summary>Puts the world's ad screen in front of its UI's pointer, once.</summary>
+    public static void Install(World world)
+    {
+        UiEventSystem events = UiEventSystem.For(world);
+        if (events.PointerSource is { } pointer and not ShieldedPointer)
+        {
+            events.PointerSource = new ShieldedPointer(pointer, AdScreen.For(world));
+        }
     }
 
     /// <inheritdoc />
