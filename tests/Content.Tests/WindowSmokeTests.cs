@@ -17,7 +17,7 @@ public class WindowSmokeTests
             wrapper: AppProcess.VirtualScreen());
 
         Assert.True(run.ExitCode == 0, run.ToString());
-        Assert.Matches(@"(?m)^frames=30 fps_p50=[0-9.]+ frame_p50_ms=[0-9.]+ frame_p99_ms=[0-9.]+ draw_calls_p50=[0-9]+ cpu_ms_per_frame=[0-9.]+\s*$", run.Output);
+        Assert.Matches(@"(?m)^frames=30 fps_p50=[0-9.]+ frame_p50_ms=[0-9.]+ frame_p99_ms=[0-9.]+ draw_calls_p50=[0-9]+ cpu_ms_per_frame=[0-9.]+ state=[0-9a-f]{16}\s*$", run.Output);
         Assert.True(File.Exists(shot), $"No screenshot at {shot}.\n{run}");
         PngPixels png = PngPixels.Read(shot);
         Assert.Equal((1280, 720), (png.Width, png.Height));

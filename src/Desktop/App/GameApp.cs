@@ -170,7 +170,14 @@ public sealed partial class GameApp : IDisposable
         for (long i = 0; i < frames && !Platform.QuitRequested; i++)
         {
             long start = Stopwatch.GetTimestamp();
-            World.Step(HeadlessStep);
+            double step = ScriptedStep() ?? HeadlessStep;
+            if (step != HeadlessStep)
+            {
+                // A replayed window's frame: a recording of this run keeps its length too.
+                _recorder?.NoteStep((float)step);
+            }
+
+            World.Step(step);
             timings.Record(start, Stopwatch.GetTimestamp());
             _loadTimer.FrameEnded();
         }
@@ -295,7 +302,7 @@ public sealed partial class GameApp : IDisposable
             var frames = new FrameStatistics();
             var drawCalls = new ValueHistogram(1, 100_000, 0.01);
             double processorMs = RunFrames(window, renderer, frames, drawCalls);
-            _output.WriteLine(ClosingLine.Windowed(frames, drawCalls, processorMs));
+            _output.WriteLine(ClosingLine.Windowed(frames, drawCalls, processorMs, WorldStateHash.Compute(World, PrefKeys.WallClockKeys)));
 
             if (_options.Screenshot != null)
             {
@@ -322,6 +329,9 @@ public sealed partial class GameApp : IDisposable
             Raylib.CloseWindow();
         }
     }
+
+    /// <summary>The length the input script gives the next frame, or null when it gives none.</summary>
+    private double? ScriptedStep() => _scriptPlayer != null && _scriptPlayer.TryGetNextStep(out double seconds) ? seconds : null;
 
     /// <summary>
     /// Tells the quality levels what the renderer affords: a software renderer holds 60 frames a second only up to a
@@ -353,9 +363,14 @@ public sealed partial class GameApp : IDisposable
             }
 
             long start = Stopwatch.GetTimestamp();
-            double dt = frames == 0 ? 0 : Stopwatch.GetElapsedTime(previousStart, start).TotalSeconds;
+
+            // Kept to a float's precision, the one a recording writes it with, so a replay steps the world exactly
+            // as this run did; a replayed recording's own frame lengths stand in for the window's.
+            double dt = frames == 0 ? 0 : (float)Stopwatch.GetElapsedTime(previousStart, start).TotalSeconds;
+            dt = ScriptedStep() ?? dt;
             previousStart = start;
             window.Apply();
+            _recorder?.NoteStep((float)dt);
             World.Step(dt);
             _loadTimer.FrameEnded();
             long end = Stopwatch.GetTimestamp();

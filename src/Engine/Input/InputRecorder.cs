@@ -6,7 +6,8 @@ namespace Engine.Input;
 /// Writes the input a run reads, as an <see cref="InputScript"/>, so the run can be played again: each frame it compares
 /// what its inner source delivered with the frame before and writes a line for every change (keys and buttons going
 /// down or up, named inputs and gamepad axes taking a value, the pointer moving or being put somewhere, wheel turns and
-/// fingers). Points are written for a 1280×720 screen. Lines reach the file at the end of the frame that made them.
+/// fingers), after the frame's length when the run noted one. Points are written for a 1280×720 screen. Lines reach the
+/// file at the end of the frame that made them.
 /// </summary>
 public sealed class InputRecorder : IInputSourceLayer, IDisposable
 {
@@ -20,6 +21,7 @@ public sealed class InputRecorder : IInputSourceLayer, IDisposable
     private readonly RawInput _last = new();
     private readonly List<string> _released = new();
     private Vector2 _replayPointer;
+    private float? _step;
     private int _frame;
     private bool _disposed;
 
@@ -38,6 +40,12 @@ public sealed class InputRecorder : IInputSourceLayer, IDisposable
     /// <summary>The source whose input is recorded; it may change during the run (the window opens).</summary>
     public IInputSource? Inner { get; set; }
 
+    /// <summary>
+    /// Notes how long the frame about to be read lasts, for its step line. A run notes the frames whose length a replay
+    /// would not give them by itself (a window's), and steps the world by exactly the float written.
+    /// </summary>
+    public void NoteStep(float seconds) => _step = seconds;
+
     /// <inheritdoc />
     public void Read(RawInput frame)
     {
@@ -48,6 +56,12 @@ public sealed class InputRecorder : IInputSourceLayer, IDisposable
         }
 
         int lines = 0;
+        if (_step is float step)
+        {
+            _step = null;
+            lines += Write(new InputScriptEvent(_frame, InputScriptAction.Step, default, step, 0));
+        }
+
         lines += WriteKeys(frame);
         lines += WritePointer(frame);
         lines += WritePad(frame);

@@ -6,7 +6,7 @@ namespace Engine.Input;
 /// <summary>
 /// Input to feed a run, one event per line: <c>FRAME down CONTROL</c>, <c>FRAME up CONTROL</c>,
 /// <c>FRAME axis NAME VALUE</c>, <c>FRAME pointer X Y</c>, <c>FRAME click X Y</c>, and, as recordings write them,
-/// <c>FRAME place X Y</c>, <c>FRAME touch X Y</c> and <c>FRAME wheel NOTCHES</c>. FRAME counts frames from the start of
+/// <c>FRAME place X Y</c>, <c>FRAME touch X Y</c>, <c>FRAME wheel NOTCHES</c> and <c>FRAME step SECONDS</c>. FRAME counts frames from the start of
 /// the run (0 is the first), in order; points are pixels of a 1280×720 screen; <c>#</c> starts a comment and blank
 /// lines are skipped. See <see cref="InputControl"/> for the names of controls.
 /// </summary>
@@ -17,6 +17,9 @@ public sealed class InputScript
 
     /// <inheritdoc cref="ReferenceWidth"/>
     public const float ReferenceHeight = 720f;
+
+    /// <summary>The longest frame a step line may give, in seconds.</summary>
+    public const float MaxStepSeconds = 60f;
 
     /// <summary>The longest line read.</summary>
     public const int MaxLineLength = 1024;
@@ -127,7 +130,7 @@ public sealed class InputScript
 
         if (words.Length < 2)
         {
-            problem = "the line names a frame but no event (down, up, axis, pointer, click, place, touch or wheel)";
+            problem = "the line names a frame but no event (down, up, axis, pointer, click, place, touch, wheel or step)";
             return default;
         }
 
@@ -152,8 +155,16 @@ public sealed class InputScript
                 }
 
                 return new InputScriptEvent(frame, InputScriptAction.Wheel, default, notches, 0);
+            case "step":
+                if (words.Length != 3 || !TryNumber(words[2], out float seconds) || seconds < 0 || seconds > MaxStepSeconds)
+                {
+                    problem = $"step takes the frame's length in seconds, from 0 to {MaxStepSeconds.ToString(CultureInfo.InvariantCulture)}, e.g. '{frame} step 0.016'";
+                    return default;
+                }
+
+                return new InputScriptEvent(frame, InputScriptAction.Step, default, seconds, 0);
             default:
-                problem = $"unknown event '{words[1]}' (use down, up, axis, pointer, click, place, touch or wheel)";
+                problem = $"unknown event '{words[1]}' (use down, up, axis, pointer, click, place, touch, wheel or step)";
                 return default;
         }
     }

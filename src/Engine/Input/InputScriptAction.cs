@@ -26,4 +26,10 @@ public enum InputScriptAction
 
     /// <summary><c>wheel NOTCHES</c>: turn the mouse wheel in this frame (positive away from the player).</summary>
     Wheel,
+
+    /// <summary>
+    /// <c>step SECONDS</c>: this frame lasted that long. A window's recording writes one per frame, so a replay steps
+    /// the world's clocks as the window did and meets every timed event (a dialog, a menu) at the recorded frame.
+    /// </summary>
+    Step,
 }

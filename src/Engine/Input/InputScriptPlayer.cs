@@ -35,6 +35,22 @@ public sealed class InputScriptPlayer : IInputSourceLayer
     /// <summary>Frames read so far; the next read is this frame of the script.</summary>
     public int Frame { get; private set; }
 
+    /// <summary>The length the script gives the next frame (<see cref="Frame"/>) with a step line; false when it gives none.</summary>
+    public bool TryGetNextStep(out double seconds)
+    {
+        for (int i = _next; i < _events.Count && _events[i].Frame <= Frame; i++)
+        {
+            if (_events[i].Action == InputScriptAction.Step)
+            {
+                seconds = _events[i].X;
+                return true;
+            }
+        }
+
+        seconds = 0;
+        return false;
+    }
+
     /// <inheritdoc />
     public void Read(RawInput frame)
     {

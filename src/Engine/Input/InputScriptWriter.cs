@@ -26,7 +26,8 @@ internal static class InputScriptWriter
                 WriteNumber(writer, e.X);
                 break;
             case InputScriptAction.Wheel:
-                writer.Write(" wheel ");
+            case InputScriptAction.Step:
+                writer.Write(e.Action == InputScriptAction.Wheel ? " wheel " : " step ");
                 WriteNumber(writer, e.X);
                 break;
             default:

@@ -37,6 +37,30 @@ public partial class ReplayTests
         Assert.Equal(state, replayed);
     }
 
+    [Theory]
+    [InlineData(true, "{\"consent\": false}")]
+    [InlineData(false, null)]
+    public void The_frame_lengths_a_script_gives_set_the_clock_so_its_clicks_meet_what_was_on_the_screen(bool withSteps, string? consentFile)
+    {
+        // Ten frames a second, as a slow window: frame 90 is 9 s in, with the privacy question up; at the headless
+        // step it is 1.5 s in, before the ads have even started.
+        string dataDir = AppProcess.NewDataDir();
+        string script = Path.Combine(dataDir, "slow.txt");
+        var lines = new List<string> { "90 click 580 462" }; // the privacy question's decline button
+        if (withSteps)
+        {
+            lines.InsertRange(0, Enumerable.Range(0, 91).Select(f => $"{f} step 0.1"));
+        }
+
+        File.WriteAllLines(script, lines);
+
+        AppProcess.Result run = AppProcess.Run(["--headless", "--frames", "100", "--input-script", script, "--data-dir", dataDir]);
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        string consent = Path.Combine(dataDir, "ad-consent.json");
+        Assert.Equal(consentFile, File.Exists(consent) ? File.ReadAllText(consent).Trim() : null);
+    }
+
     [Fact]
     public void A_bad_line_in_the_input_script_stops_the_run_before_it_starts()
     {

@@ -21,6 +21,8 @@ public class InputScriptTests
     [InlineData("5 pointer 10", 1, "pointer takes a point")]
     [InlineData("5 click 10 20 30", 1, "click takes a point")]
     [InlineData("5 wheel", 1, "wheel takes one number")]
+    [InlineData("5 step -0.1", 1, "step takes the frame's length in seconds, from 0 to 60")]
+    [InlineData("5 step 61", 1, "step takes the frame's length in seconds")]
     [InlineData("# warm up\n\n10 down W\n4 up W", 4, "frame 4 comes after frame 10")]
     public void A_bad_line_is_refused_with_its_number_and_why(string text, int line, string why)
     {
@@ -61,6 +63,7 @@ public class InputScriptTests
             35 down 1
             36 axis PadLeftStickY -0.5
             37 down PadSouth
+            38 step 0.05
             """;
 
         InputScript script = InputScript.Parse(new StringReader(Text), "s");
@@ -69,7 +72,7 @@ public class InputScriptTests
             new[]
             {
                 "0 down W", "12 axis Mouse X 0.25", "12 down Fire1", "20 up MouseLeft", "30 click 640 360", "31 pointer 1.5 2",
-                "32 place 3 4", "33 touch 5 6", "34 wheel -1", "35 down Space", "35 down 1", "36 axis PadLeftStickY -0.5", "37 down PadSouth",
+                "32 place 3 4", "33 touch 5 6", "34 wheel -1", "35 down Space", "35 down 1", "36 axis PadLeftStickY -0.5", "37 down PadSouth", "38 step 0.05",
             },
             script.Events.Select(e => InputScript.Format(e)));
     }
@@ -97,6 +100,34 @@ public class InputScriptTests
         Assert.Equal(new Vector2(2560, 1440), frames[4].Pointer);
         Assert.Equal(new Vector2(1280, 720), frames[4].Moved);
         Assert.Equal(Vector2.Zero, frames[5].Moved);
+    }
+
+    [Fact]
+    public void Frame_lengths_noted_while_recording_are_given_back_by_the_replay_for_their_frames()
+    {
+        var written = new StringWriter();
+        var recorder = new InputRecorder(written, new ScriptedInputSource(), () => new Vector2(1280, 720));
+        var frame = new RawInput();
+        float[] noted = { 0f, 0.05f, float.NaN, 1.75f };
+        foreach (float step in noted)
+        {
+            if (!float.IsNaN(step))
+            {
+                recorder.NoteStep(step);
+            }
+
+            recorder.Read(frame);
+        }
+
+        var player = new InputScriptPlayer(InputScript.Parse(new StringReader(written.ToString()), "recording"), null, () => new Vector2(1280, 720));
+        var given = new List<double?>();
+        for (int f = 0; f < noted.Length + 1; f++)
+        {
+            given.Add(player.TryGetNextStep(out double seconds) ? seconds : null);
+            player.Read(frame);
+        }
+
+        Assert.Equal(new double?[] { 0, 0.05f, null, 1.75f, null }, given);
     }
 
     [Fact]
