@@ -14,6 +14,7 @@ using Engine.Input;
 using Engine.Platform;
 using Engine.Rendering;
 using Engine.Scenes;
+using Engine.Ui;
 using Game.State;
 using Raylib_cs;
 
@@ -279,7 +280,7 @@ public sealed partial class GameApp : IDisposable
             sceneRenderer = new RaylibRenderer(Log, RendererProbe.IsSoftware(rendererName));
             RaylibRenderer renderer = sceneRenderer;
             World.Renderer = renderer;
-            var windowInput = new RaylibInputSource();
+            var windowInput = new RaylibInputSource { TakesText = () => World.GetSystem<UiEventSystem>()?.FocusedField != null };
             ConnectInput(windowInput);
 
             audio = new RaylibAudioBackend(Log, traceLevel);
@@ -288,7 +289,6 @@ public sealed partial class GameApp : IDisposable
             // The canvases are the bottom 2D layer; other layers (ad overlays) draw over them.
             uiDrawer = new UiDrawer();
             renderer.AddUiDrawer(uiDrawer);
-            World.AddSystem(new RaylibTyping());
             foreach (IUiDrawer drawer in _uiDrawers)
             {
                 renderer.AddUiDrawer(drawer);

@@ -35,6 +35,14 @@ public sealed class RaylibInputSource : IInputSource
     // wherever the pointer was; such a jump is not the player's hand and would throw the view around.
     private int _framesToIgnorePointerDelta = 2;
 
+    private bool _pasteHeld;
+
+    /// <summary>
+    /// True while something takes typed text (a text field has the keyboard). Only then is a paste (Ctrl+V, Shift+Insert)
+    /// read from the clipboard, so what a person copied elsewhere never enters the game's input or a recording of it.
+    /// </summary>
+    public Func<bool>? TakesText { get; set; }
+
     /// <summary>Drops the pointer movement of the next frames (after the cursor was locked or released).</summary>
     public void IgnorePointerJump() => _framesToIgnorePointerDelta = 2;
 
@@ -59,7 +67,36 @@ public sealed class RaylibInputSource : IInputSource
         }
 
         frame.Scroll = Raylib.GetMouseWheelMove();
+
+        // Characters come from the window's text input (the keyboard layout applied); they are drained every frame
+        // so none waits for a field that takes the keyboard later.
+        frame.Typed.Clear();
+        Span<char> chars = stackalloc char[2];
+        for (int code = Raylib.GetCharPressed(); code > 0; code = Raylib.GetCharPressed())
+        {
+            if (System.Text.Rune.TryCreate(code, out System.Text.Rune rune))
+            {
+                frame.Typed.Append(chars[..rune.EncodeToUtf16(chars)]);
+            }
+        }
+
+        bool paste = PasteHeld();
+        if (paste && !_pasteHeld && TakesText?.Invoke() == true && Raylib.GetClipboardText_() is { Length: > 0 } pasted)
+        {
+            // Typed like the rest: the field keeps what it can hold of it and drops control characters.
+            frame.Typed.Append(pasted);
+        }
+
+        _pasteHeld = paste;
+
         frame.Gamepad = ReadGamepad();
+    }
+
+    private static bool PasteHeld()
+    {
+        bool control = Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl);
+        bool shift = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
+        return (control && Raylib.IsKeyDown(KeyboardKey.V)) || (shift && Raylib.IsKeyDown(KeyboardKey.Insert));
     }
 
     private static GamepadState ReadGamepad()

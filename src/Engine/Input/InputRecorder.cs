@@ -5,8 +5,8 @@ namespace Engine.Input;
 /// <summary>
 /// Writes the input a run reads, as an <see cref="InputScript"/>, so the run can be played again: each frame it compares
 /// what its inner source delivered with the frame before and writes a line for every change (keys and buttons going
-/// down or up, named inputs and gamepad axes taking a value, the pointer moving or being put somewhere, wheel turns and
-/// fingers), after the frame's length when the run noted one. Points are written for a 1280×720 screen. Lines reach the
+/// down or up, named inputs and gamepad axes taking a value, the pointer moving or being put somewhere, wheel turns,
+/// typed text and fingers), after the frame's length when the run noted one. Points are written for a 1280×720 screen. Lines reach the
 /// file at the end of the frame that made them.
 /// </summary>
 public sealed class InputRecorder : IInputSourceLayer, IDisposable
@@ -69,6 +69,11 @@ public sealed class InputRecorder : IInputSourceLayer, IDisposable
         if (frame.Scroll != 0)
         {
             lines += Write(new InputScriptEvent(_frame, InputScriptAction.Wheel, default, frame.Scroll, 0));
+        }
+
+        if (frame.Typed.Length > 0)
+        {
+            lines += WriteTyped(frame.Typed.ToString());
         }
 
         Vector2 screen = _screenSize();
@@ -141,6 +146,29 @@ public sealed class InputRecorder : IInputSourceLayer, IDisposable
         {
             lines += Write(new InputScriptEvent(_frame, InputScriptAction.Move, default, at.X, at.Y));
             _replayPointer = at;
+        }
+
+        return lines;
+    }
+
+    /// <summary>
+    /// Writes typed text (a paste can be a megabyte) in pieces short enough that every line stays within the length a
+    /// script may have, even with each character written as its hex bytes; a piece never splits a character.
+    /// </summary>
+    private int WriteTyped(string typed)
+    {
+        const int PieceLength = 100;
+        int lines = 0;
+        for (int start = 0; start < typed.Length;)
+        {
+            int length = Math.Min(PieceLength, typed.Length - start);
+            if (start + length < typed.Length && char.IsHighSurrogate(typed[start + length - 1]))
+            {
+                length--;
+            }
+
+            lines += Write(new InputScriptEvent(_frame, InputScriptAction.Type, default, 0, 0, typed.Substring(start, length)));
+            start += length;
         }
 
         return lines;

@@ -6,9 +6,11 @@ namespace Engine.Input;
 /// <summary>
 /// Input to feed a run, one event per line: <c>FRAME down CONTROL</c>, <c>FRAME up CONTROL</c>,
 /// <c>FRAME axis NAME VALUE</c>, <c>FRAME pointer X Y</c>, <c>FRAME click X Y</c>, and, as recordings write them,
-/// <c>FRAME place X Y</c>, <c>FRAME touch X Y</c>, <c>FRAME wheel NOTCHES</c> and <c>FRAME step SECONDS</c>. FRAME counts frames from the start of
-/// the run (0 is the first), in order; points are pixels of a 1280×720 screen; <c>#</c> starts a comment and blank
-/// lines are skipped. See <see cref="InputControl"/> for the names of controls.
+/// <c>FRAME place X Y</c>, <c>FRAME touch X Y</c>, <c>FRAME wheel NOTCHES</c>, <c>FRAME step SECONDS</c> and
+/// <c>FRAME type TEXT</c>. FRAME counts frames from the start of the run (0 is the first), in order; points are pixels
+/// of a 1280×720 screen; <c>#</c> starts a comment and blank lines are skipped. TEXT is one word: blanks, '#', '%' and
+/// characters beyond printable ASCII are written as '%' and two hex digits per UTF-8 byte ("AB 12" is "AB%2012"). See
+/// <see cref="InputControl"/> for the names of controls.
 /// </summary>
 public sealed class InputScript
 {
@@ -130,7 +132,7 @@ public sealed class InputScript
 
         if (words.Length < 2)
         {
-            problem = "the line names a frame but no event (down, up, axis, pointer, click, place, touch, wheel or step)";
+            problem = "the line names a frame but no event (down, up, axis, pointer, click, place, touch, wheel, step or type)";
             return default;
         }
 
@@ -163,6 +165,14 @@ public sealed class InputScript
                 }
 
                 return new InputScriptEvent(frame, InputScriptAction.Step, default, seconds, 0);
+            case "type":
+                if (words.Length != 3 || !TypedTextCode.TryDecode(words[2], out string typed))
+                {
+                    problem = $"type takes one word of text, blanks and '#' written as %20 and %23, e.g. '{frame} type AB%2012'";
+                    return default;
+                }
+
+                return new InputScriptEvent(frame, InputScriptAction.Type, default, 0, 0, typed);
             default:
                 problem = $"unknown event '{words[1]}' (use down, up, axis, pointer, click, place, touch, wheel or step)";
                 return default;

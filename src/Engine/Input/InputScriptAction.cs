@@ -32,4 +32,7 @@ public enum InputScriptAction
     /// the world's clocks as the window did and meets every timed event (a dialog, a menu) at the recorded frame.
     /// </summary>
     Step,
+
+    /// <summary><c>type TEXT</c>: type the text in this frame (see <see cref="InputScript"/> for how it is written).</summary>
+    Type,
 }

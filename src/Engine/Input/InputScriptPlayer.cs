@@ -110,6 +110,9 @@ public sealed class InputScriptPlayer : IInputSourceLayer
             case InputScriptAction.Wheel:
                 _script.Scroll(e.X);
                 break;
+            case InputScriptAction.Type:
+                _script.Type(e.Text ?? string.Empty);
+                break;
         }
     }
 

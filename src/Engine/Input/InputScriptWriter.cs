@@ -30,6 +30,10 @@ internal static class InputScriptWriter
                 writer.Write(e.Action == InputScriptAction.Wheel ? " wheel " : " step ");
                 WriteNumber(writer, e.X);
                 break;
+            case InputScriptAction.Type:
+                writer.Write(" type ");
+                writer.Write(TypedTextCode.Encode(e.Text ?? string.Empty));
+                break;
             default:
                 writer.Write(e.Action switch
                 {

@@ -62,6 +62,9 @@ public sealed class InputState : IWorldSystem
     /// <summary>Wheel movement this frame in notches, positive away from the user.</summary>
     public float ScrollDelta => _current.Scroll;
 
+    /// <summary>Text typed this frame (characters, as the keyboard's layout makes them); empty in most frames.</summary>
+    public string TypedText { get; private set; } = string.Empty;
+
     /// <summary>The gamepad this frame.</summary>
     public GamepadState Gamepad => _current.Gamepad;
 
@@ -146,12 +149,16 @@ public sealed class InputState : IWorldSystem
     public void BeforeFrame(World world)
     {
         _previous.CopyFrom(_current);
+
+        // Typed text is what happened this frame, not a state a source keeps.
+        _current.Typed.Clear();
         try
         {
             Source?.Read(_current);
         }
         finally
         {
+            TypedText = _current.Typed.Length == 0 ? string.Empty : _current.Typed.ToString();
             float dt = world.Time.RealDeltaTime;
             for (int i = 0; i < _bindingList.Count; i++)
             {

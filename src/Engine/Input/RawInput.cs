@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text;
 
 namespace Engine.Input;
 
@@ -34,6 +35,9 @@ public sealed class RawInput
     /// Fingers down on a touch screen. When a source reports none, a held left mouse button stands in for finger 0.
     /// </summary>
     public List<TouchPoint> Touches { get; } = new();
+
+    /// <summary>Text typed this frame, in order (the keyboard's characters, not its keys); empty in most frames.</summary>
+    public StringBuilder Typed { get; } = new();
 
     /// <summary>Named axes and buttons set directly by a script; they win over the devices for those names.</summary>
     public Dictionary<string, float> NamedOverrides { get; } = new(StringComparer.Ordinal);
@@ -106,6 +110,7 @@ public sealed class RawInput
         PointerPosition = other.PointerPosition;
         PointerDelta = other.PointerDelta;
         Scroll = other.Scroll;
+        Typed.Clear().Append(other.Typed);
         Gamepad = other.Gamepad;
         Touches.Clear();
         Touches.AddRange(other.Touches);
@@ -118,7 +123,7 @@ public sealed class RawInput
 
     /// <summary>
     /// Lays another source's frame over this one: keys and buttons held in either count as held, the other's named
-    /// inputs and fingers win, wheel turns add up, and the pointer and gamepad are taken from it when it drives them.
+    /// inputs and fingers win, wheel turns and typed text add up, and the pointer and gamepad are taken from it when it drives them.
     /// </summary>
     public void Overlay(RawInput top, bool takePointer, bool takeGamepad)
     {
@@ -145,6 +150,7 @@ public sealed class RawInput
         }
 
         Scroll += top.Scroll;
+        Typed.Append(top.Typed);
         for (int i = 0; i < top.Touches.Count; i++)
         {
             TouchPoint finger = top.Touches[i];
@@ -177,6 +183,7 @@ public sealed class RawInput
         Array.Clear(_mouse);
         PointerDelta = Vector2.Zero;
         Scroll = 0;
+        Typed.Clear();
         Gamepad = default;
         Touches.Clear();
         NamedOverrides.Clear();

@@ -86,6 +86,9 @@ public sealed class ScriptedInputSource : IInputSource
     /// <summary>Turns the wheel by notches (positive away from the user) in the next frame.</summary>
     public void Scroll(float notches) => _pendingScroll += notches;
 
+    /// <summary>Types text in the next frame, as the keyboard's characters.</summary>
+    public void Type(string text) => _state.Typed.Append(text);
+
     /// <summary>Sets the gamepad's state until changed.</summary>
     public void SetGamepad(GamepadState gamepad) => _state.Gamepad = gamepad;
 
@@ -137,6 +140,7 @@ public sealed class ScriptedInputSource : IInputSource
         frame.CopyFrom(_state);
         _pendingDelta = Vector2.Zero;
         _pendingScroll = 0;
+        _state.Typed.Clear();
 
         // One-frame presses end now, so the frame after this one sees them released.
         foreach (Key key in _keyTaps)

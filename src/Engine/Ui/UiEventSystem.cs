@@ -11,7 +11,8 @@ namespace Engine.Ui;
 /// A click goes to the handler that took the press only when the pointer comes up over that same handler. Press and
 /// release go to every receiver on the object that takes the press, so a click sound sits beside a button's own
 /// pressed look.
-/// It also owns the screen size canvases lay out for, and which text field has the keyboard.
+/// It also owns the screen size canvases lay out for, and which text field has the keyboard, and types the world's
+/// input into that field.
 /// Register it after the input system so it reads the pointer of the current frame.
 /// </summary>
 public sealed class UiEventSystem : IWorldSystem
@@ -21,9 +22,11 @@ public sealed class UiEventSystem : IWorldSystem
 
     private readonly List<Canvas> _canvases = new();
     private readonly PointerInfo _data = new();
+    private readonly TextFieldTyping _typing = new();
     private Vector2 _screenSize = DefaultScreenSize;
     private World? _world;
     private PlatformServices? _platform;
+    private InputState? _input;
     private SceneObject? _hovered;
     private bool _pressActive;
     private Component? _pressHandler;
@@ -147,6 +150,15 @@ public sealed class UiEventSystem : IWorldSystem
         if (FocusedField != null && !FocusedField.IsActiveAndEnabled)
         {
             Focus(null);
+        }
+
+        if (FocusedField is { } field && (_input ??= world.GetSystem<InputState>()) is { } input)
+        {
+            _typing.Feed(world, input, field);
+            if (TextFieldTyping.Submitted(input))
+            {
+                Submit();
+            }
         }
 
         IPointerState? pointer = PointerSource;

@@ -23,6 +23,8 @@ public class InputScriptTests
     [InlineData("5 wheel", 1, "wheel takes one number")]
     [InlineData("5 step -0.1", 1, "step takes the frame's length in seconds, from 0 to 60")]
     [InlineData("5 step 61", 1, "step takes the frame's length in seconds")]
+    [InlineData("5 type AB 12", 1, "type takes one word of text")]
+    [InlineData("5 type %G0", 1, "type takes one word of text")]
     [InlineData("# warm up\n\n10 down W\n4 up W", 4, "frame 4 comes after frame 10")]
     public void A_bad_line_is_refused_with_its_number_and_why(string text, int line, string why)
     {
@@ -64,6 +66,7 @@ public class InputScriptTests
             36 axis PadLeftStickY -0.5
             37 down PadSouth
             38 step 0.05
+            39 type AB%2012%23%C3%A9
             """;
 
         InputScript script = InputScript.Parse(new StringReader(Text), "s");
@@ -72,7 +75,7 @@ public class InputScriptTests
             new[]
             {
                 "0 down W", "12 axis Mouse X 0.25", "12 down Fire1", "20 up MouseLeft", "30 click 640 360", "31 pointer 1.5 2",
-                "32 place 3 4", "33 touch 5 6", "34 wheel -1", "35 down Space", "35 down 1", "36 axis PadLeftStickY -0.5", "37 down PadSouth", "38 step 0.05",
+                "32 place 3 4", "33 touch 5 6", "34 wheel -1", "35 down Space", "35 down 1", "36 axis PadLeftStickY -0.5", "37 down PadSouth", "38 step 0.05", "39 type AB%2012%23%C3%A9",
             },
             script.Events.Select(e => InputScript.Format(e)));
     }
@@ -131,6 +134,23 @@ public class InputScriptTests
     }
 
     [Fact]
+    public void A_long_paste_is_recorded_in_lines_a_script_may_hold_and_plays_back_whole()
+    {
+        string pasted = string.Concat(Enumerable.Repeat("plate #7 \U0001F697 é%", 700));
+        var source = new ScriptedInputSource();
+        var written = new StringWriter();
+        var recorder = new InputRecorder(written, source, () => new Vector2(1280, 720));
+        source.Type(pasted);
+        recorder.Read(new RawInput());
+
+        var player = new InputScriptPlayer(InputScript.Parse(new StringReader(written.ToString()), "recording"), null, () => new Vector2(1280, 720));
+        var played = new RawInput();
+        player.Read(played);
+
+        Assert.Equal(pasted, played.Typed.ToString());
+    }
+
+    [Fact]
     public void Played_over_another_source_the_script_adds_its_keys_and_wins_with_its_named_inputs()
     {
         var below = new ScriptedInputSource();
@@ -181,7 +201,7 @@ public class InputScriptTests
 
     private static void DoSomething(ScriptedInputSource source, Random random)
     {
-        switch (random.Next(12))
+        switch (random.Next(13))
         {
             case 0: source.Press((Key)random.Next(1, RawInput.KeyCount)); break;
             case 1: source.Release((Key)random.Next(1, RawInput.KeyCount)); break;
@@ -194,6 +214,7 @@ public class InputScriptTests
             case 8: source.PlacePointer(new Vector2(640, 360)); break;
             case 9: source.TouchTap(0, new Vector2(random.Next(1280), random.Next(720))); break;
             case 10: source.Scroll(random.Next(-2, 3)); break;
+            case 11: source.Type(random.Next(3) == 0 ? "a #1 é" : "x"); break;
             default:
                 source.SetGamepad(new GamepadState { Connected = true, LeftStick = new Vector2((float)random.NextDouble(), 0), Buttons = (GamepadButton)(1 << random.Next(14)) });
                 break;
@@ -223,6 +244,7 @@ public class InputScriptTests
         difference = a.PointerPosition != b.PointerPosition ? $"pointer {a.PointerPosition} / {b.PointerPosition}"
             : a.PointerDelta != b.PointerDelta ? $"movement {a.PointerDelta} / {b.PointerDelta}"
             : a.Scroll != b.Scroll ? "wheel"
+            : !a.Typed.Equals(b.Typed) ? $"typed '{a.Typed}' / '{b.Typed}'"
             : !a.Gamepad.Equals(b.Gamepad) ? "gamepad"
             : !a.Touches.Select(t => t.Position).SequenceEqual(b.Touches.Select(t => t.Position)) ? "touches"
             : !a.NamedOverrides.OrderBy(p => p.Key).SequenceEqual(b.NamedOverrides.OrderBy(p => p.Key)) ? "named inputs"

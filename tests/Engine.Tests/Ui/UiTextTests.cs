@@ -1,4 +1,7 @@
 using System.Numerics;
+using Engine.Core;
+using Engine.Input;
+using Engine.Scenes;
 using Engine.Ui;
 
 namespace Engine.Tests.Ui;
@@ -91,5 +94,55 @@ public sealed class UiTextTests
         ui.Tap(new Vector2(100, 100));
         Assert.False(field.IsFocused);
         Assert.Equal(new[] { "Samu" }, ended);
+    }
+
+    [Fact]
+    public void A_focused_field_is_typed_into_from_the_world_s_input_erase_repeating_while_held_and_enter_ending_the_edit()
+    {
+        var world = new World();
+        var keys = new ScriptedInputSource();
+        world.AddSystem(new InputState(world, keys));
+        UiEventSystem events = UiEventSystem.For(world);
+        events.ScreenSize = new Vector2(1920, 1080);
+        world.Scenes.Profile = new SceneProfile("ui tests").Add("Ui", (_, _) => { });
+        world.Scenes.Load("Ui");
+        world.Step(1.0 / 60.0);
+        Canvas canvas = UiFactory.Canvas("Canvas", new Vector2(1920, 1080), 0f, 0);
+        world.Add(canvas.Owner);
+        UiTextField field = UiFactory.TextField(canvas.Owner, "Plate", "Plate");
+        var ended = new List<string>();
+        field.EditEnded += ended.Add;
+        void Frames(int n)
+        {
+            for (int i = 0; i < n; i++)
+            {
+                world.Step(1.0 / 60.0);
+            }
+        }
+
+        keys.Type("lost");
+        keys.Click(MouseButton.Left, new Vector2(960, 540));
+        Frames(2);
+        Assert.True(field.IsFocused);
+        keys.Type("AB 12 CDE");
+        Frames(1);
+        keys.Tap(Key.Backspace);
+        Frames(1);
+        Assert.Equal("AB 12 CD", field.Text);
+        Frames(1);
+
+        keys.Press(Key.Backspace);
+        Frames(20);
+        Assert.Equal("AB 12 C", field.Text);
+        Frames(70);
+        keys.Release(Key.Backspace);
+        Frames(1);
+        Assert.Equal(string.Empty, field.Text);
+
+        keys.Type("X");
+        keys.Tap(Key.Enter);
+        Frames(1);
+        Assert.False(field.IsFocused);
+        Assert.Equal(new[] { "X" }, ended);
     }
 }
