@@ -106,7 +106,7 @@ internal sealed class NavFunnel
         {
             Waypoint before = _corners[i - 1];
             Waypoint after = _corners[i + 1];
-            if (NavLineWalker.Walk(_grid, before.Span, before.Point, after.Point, after.Span, out _))
+            if (NavLineWalker.Walk(_grid, _regions, before.Span, before.Point, after.Point, after.Span, out _))
             {
                 Array.Copy(_corners, i + 1, _corners, i, _cornerCount - i - 1);
                 _cornerCount--;

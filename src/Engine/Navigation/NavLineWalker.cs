@@ -5,7 +5,9 @@ namespace Engine.Navigation;
 /// <summary>
 /// Walks a straight line over the floors cell by cell, following links so it stays on its level and climbs only where
 /// the agent could. A line through a cell corner needs the diagonal link, which exists only when both cells beside
-/// the corner are walkable too.
+/// the corner are walkable too. Given the regions, the walk crosses an open region's rectangle without looking up a
+/// link per cell (every step inside it is linked), and looks up the span it stands on only where it leaves: the same
+/// steps and the same answer, without a fetch from the link table at each of a long line's hundreds of cells.
 /// </summary>
 internal static class NavLineWalker
 {
@@ -18,7 +20,7 @@ internal static class NavLineWalker
     /// (-1) it is clear when it reaches the end's cell on whatever floor the links lead to.
     /// </summary>
     public static bool Walk(
-        NavGrid grid, int startSpan, Vector3 from, Vector3 to, int goalSpan, out LineStop stop)
+        NavGrid grid, NavRegions? regions, int startSpan, Vector3 from, Vector3 to, int goalSpan, out LineStop stop)
     {
         NavGridLayout layout = grid.Layout;
         float u0 = (from.X - layout.OriginX) / layout.CellSize;
@@ -39,6 +41,11 @@ internal static class NavLineWalker
         float nextZ = stepZ > 0 ? (z + 1 - v0) * deltaZ : stepZ < 0 ? (v0 - z) * deltaZ : float.PositiveInfinity;
 
         int span = startSpan;
+        int region = regions != null ? regions.SpanRegion[span] : -1;
+        CellRect open = regions != null ? regions.OpenRects[region] : NavRegions.Closed;
+
+        // Set while the walk stands inside an open region on a cell whose span (the region's) is not looked up yet.
+        bool unresolved = false;
         int budget = Math.Abs(lastX - x) + Math.Abs(lastZ - z) + 2;
         while (true)
         {
@@ -51,10 +58,13 @@ internal static class NavLineWalker
 
             if (budget-- == 0)
             {
+                span = unresolved ? regions!.SpanIn(grid, x, z, region) : span;
                 stop = new LineStop(span, 0f, -1);
                 return false;
             }
 
+            int fromX = x;
+            int fromZ = z;
             float t;
             int direction;
             if (MathF.Abs(nextX - nextZ) <= CornerTolerance)
@@ -81,6 +91,18 @@ internal static class NavLineWalker
                 z += stepZ;
             }
 
+            if (x >= open.MinX && x <= open.MaxX && z >= open.MinZ && z <= open.MaxZ)
+            {
+                unresolved = true;
+                continue;
+            }
+
+            if (unresolved)
+            {
+                span = regions!.SpanIn(grid, fromX, fromZ, region);
+                unresolved = false;
+            }
+
             int next = grid.Link(span, direction);
             if (next < 0)
             {
@@ -89,6 +111,16 @@ internal static class NavLineWalker
             }
 
             span = next;
+            if (regions != null)
+            {
+                region = regions.SpanRegion[span];
+                open = regions.OpenRects[region];
+            }
+        }
+
+        if (unresolved)
+        {
+            span = regions!.SpanIn(grid, x, z, region);
         }
 
         stop = new LineStop(span, 1f, -1);

@@ -9,11 +9,15 @@ namespace Engine.Navigation;
 /// </summary>
 internal sealed class NavRegions
 {
-    private NavRegions(int[] spanRegion, int[] portalStart, NavPortal[] portals)
+    /// <summary>A rectangle no cell is in, for regions a walk must not cross blind.</summary>
+    public static readonly CellRect Closed = new(0, 0, -1, -1);
+
+    private NavRegions(int[] spanRegion, int[] portalStart, NavPortal[] portals, CellRect[] openRects)
     {
         SpanRegion = spanRegion;
         PortalStart = portalStart;
         Portals = portals;
+        OpenRects = openRects;
     }
 
     /// <summary>The region of each span.</summary>
@@ -25,6 +29,15 @@ internal sealed class NavRegions
     public NavPortal[] Portals { get; }
 
     public int Count => PortalStart.Length - 1;
+
+    /// <summary>
+    /// Each region's rectangle of cells when every step between two of its cells, diagonals included, is linked to the
+    /// region's own span there (a line walk may then cross it without looking up a link); an empty rectangle otherwise.
+    /// </summary>
+    public CellRect[] OpenRects { get; }
+
+    /// <summary>The span of region <paramref name="id"/> in cell (<paramref name="x"/>, <paramref name="z"/>).</summary>
+    public int SpanIn(NavGrid grid, int x, int z, int id) => SpanOf(grid, SpanRegion, x, z, id);
 
     /// <summary>Groups the spans into rectangles of at most <paramref name="maxSide"/> cells a side.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
@@ -73,7 +86,45 @@ internal sealed class NavRegions
         }
 
         portalStart[rectangles.Count] = portals.Count;
-        return new NavRegions(region, portalStart, portals.ToArray());
+        var openRects = new CellRect[rectangles.Count];
+        for (int r = 0; r < rectangles.Count; r++)
+        {
+            (int x, int z, int width, int height) = rectangles[r];
+            var rect = new CellRect(x, z, x + width - 1, z + height - 1);
+            openRects[r] = IsOpen(grid, region, r, rect) ? rect : Closed;
+        }
+
+        return new NavRegions(region, portalStart, portals.ToArray(), openRects);
+    }
+
+    private static bool IsOpen(NavGrid grid, int[] region, int id, CellRect rect)
+    {
+        ReadOnlySpan<int> dx = NavDirections.Dx;
+        ReadOnlySpan<int> dz = NavDirections.Dz;
+        for (int z = rect.MinZ; z <= rect.MaxZ; z++)
+        {
+            for (int x = rect.MinX; x <= rect.MaxX; x++)
+            {
+                int span = SpanOf(grid, region, x, z, id);
+                for (int d = 0; d < NavDirections.Count; d++)
+                {
+                    int nx = x + dx[d];
+                    int nz = z + dz[d];
+                    if (nx < rect.MinX || nx > rect.MaxX || nz < rect.MinZ || nz > rect.MaxZ)
+                    {
+                        continue;
+                    }
+
+                    int next = grid.Link(span, d);
+                    if (next < 0 || region[next] != id)
+                    {
+                        return false;
+                    }
+                }
+            }
+        }
+
+        return true;
     }
 
     private static int GrowRow(NavGrid grid, int[] region, int first, int[] row, int maxSide)

@@ -114,7 +114,7 @@ public sealed class NavigationMesh
 
         path.Start = start;
         NavSampler.Nearest(_grid, to, float.PositiveInfinity, _grid.Island[startSpan], out int goalSpan, out Vector3 goal);
-        if (NavLineWalker.Walk(_grid, startSpan, start, goal, goalSpan, out _))
+        if (NavLineWalker.Walk(_grid, _regions, startSpan, start, goal, goalSpan, out _))
         {
             path.Corners.Add(goal);
         }
@@ -148,7 +148,7 @@ public sealed class NavigationMesh
             return true;
         }
 
-        bool clear = NavLineWalker.Walk(_grid, startSpan, start, to, -1, out LineStop stop);
+        bool clear = NavLineWalker.Walk(_grid, _regions, startSpan, start, to, -1, out LineStop stop);
         Vector3 flat = start + (new Vector3(to.X, start.Y, to.Z) - start) * stop.T;
         if (!clear && stop.BlockedDirection >= 0)
         {
@@ -193,6 +193,12 @@ public sealed class NavigationMesh
 
         return new Vector3(-NavDirections.Dx[direction], 0f, -NavDirections.Dz[direction]);
     }
+
+    /// <summary>The baked grid and its regions, for tests of the walks over them.</summary>
+    internal NavGrid Grid => _grid;
+
+    /// <inheritdoc cref="Grid"/>
+    internal NavRegions Regions => _regions;
 
     internal static NavigationMesh CreateEmpty(NavigationMeshSettings settings)
     {
