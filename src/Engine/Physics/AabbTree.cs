@@ -23,7 +23,8 @@ internal interface IRayVisitor<in T>
 /// queries visit O(log n) nodes for small query volumes. Leaves keep their index while they move, so callers can hold
 /// on to it as a handle. Visitors are generic structs, so queries neither allocate nor call through interfaces.
 /// <para>Rays walk a second array that holds, for each inner node, both children's boxes in one 64-byte entry: a ray
-/// tests the two children of the node it stands on without fetching them, which halves its trips to memory. Every
+/// tests the two children of the node it stands on without fetching them, which halves its trips to memory. The entry
+/// keeps each axis's four bounds side by side, so both children are tested in the same vector operations. Every
 /// change that refits a node refreshes its entry there.</para>
 /// </summary>
 internal sealed class AabbTree<T>
@@ -185,6 +186,14 @@ internal sealed class AabbTree<T>
         // Box corners are compared against the origin shifted by the sweep radius: min - r - o and max + r - o.
         Vector3 low = origin + new Vector3(inflate);
         Vector3 high = origin - new Vector3(inflate);
+
+        // The same, laid out as the entries are: per axis (low, low, high, high) against (min1, min2, max1, max2).
+        Vector128<float> shiftX = Vector128.Create(low.X, low.X, high.X, high.X);
+        Vector128<float> shiftY = Vector128.Create(low.Y, low.Y, high.Y, high.Y);
+        Vector128<float> shiftZ = Vector128.Create(low.Z, low.Z, high.Z, high.Z);
+        Vector128<float> invX = Vector128.Create(inv.X);
+        Vector128<float> invY = Vector128.Create(inv.Y);
+        Vector128<float> invZ = Vector128.Create(inv.Z);
         Node[] nodes = _nodes;
         ChildBoxes[] boxes = _childBoxes;
         float enterRoot = Enter(nodes[_root].Min, nodes[_root].Max, low, high, inv, maxDistance);
@@ -193,21 +202,29 @@ internal sealed class AabbTree<T>
             return;
         }
 
-        // Stack entries are inner nodes, or ~index for leaves, so a leaf is told apart without reading its node.
-        Span<int> stack = stackalloc int[StackSize];
-        Span<float> enters = stackalloc float[StackSize];
+        // Stack entries are inner nodes, or ~index for leaves, so a leaf is told apart without reading its node. Each
+        // step pops one entry and pushes at most two, so the stack never holds more than the tree is high plus one:
+        // with the height checked once here, the loop indexes it without a bounds check per push and pop.
+        if (nodes[_root].Height >= StackSize - 2)
+        {
+            throw new InvalidOperationException($"The broadphase tree is {nodes[_root].Height} levels high; rotations should keep it far lower.");
+        }
+
+        Span<StackEntry> stackSpan = stackalloc StackEntry[StackSize];
+        ref StackEntry stack = ref MemoryMarshal.GetReference(stackSpan);
         int top = 0;
-        stack[top] = nodes[_root].Height == 0 ? ~_root : _root;
-        enters[top++] = enterRoot;
+        stack = new StackEntry(nodes[_root].Height == 0 ? ~_root : _root, enterRoot);
+        top++;
         while (top > 0)
         {
             top--;
-            if (enters[top] > maxDistance)
+            ref StackEntry popped = ref Unsafe.Add(ref stack, top);
+            if (popped.Enter > maxDistance)
             {
                 continue;
             }
 
-            int entry = stack[top];
+            int entry = popped.Node;
             if (entry < 0)
             {
                 maxDistance = visitor.Visit(nodes[~entry].Item!, maxDistance);
@@ -217,8 +234,9 @@ internal sealed class AabbTree<T>
             ref ChildBoxes node = ref boxes[entry];
             int c1 = node.Child1;
             int c2 = node.Child2;
-            float t1 = Enter(node.Min1, node.Max1, low, high, inv, maxDistance);
-            float t2 = Enter(node.Min2, node.Max2, low, high, inv, maxDistance);
+            Vector128<float> enter = EnterBoth(ref node, shiftX, shiftY, shiftZ, invX, invY, invZ, maxDistance);
+            float t1 = enter.ToScalar();
+            float t2 = enter.GetElement(1);
 
             // The nearer child goes on top, so it is visited first and may shorten the ray for the farther one. Which
             // child is nearer and whether the ray enters each is a coin toss for the branch predictor, so both are
@@ -230,11 +248,9 @@ internal sealed class AabbTree<T>
             int far = c1 ^ c2 ^ near;
             float tNear = float.MinNative(t2, t1);
             float tFar = float.MaxNative(t2, t1);
-            stack[top] = far;
-            enters[top] = tFar;
+            Unsafe.Add(ref stack, top) = new StackEntry(far, tFar);
             top += Bit(tFar <= limit);
-            stack[top] = near;
-            enters[top] = tNear;
+            Unsafe.Add(ref stack, top) = new StackEntry(near, tNear);
             top += Bit(tNear <= limit);
         }
     }
@@ -255,6 +271,33 @@ internal sealed class AabbTree<T>
         Vector128<float> entered = Vector128.CreateScalarUnsafe(enter);
         Vector128<float> hits = Vector128.LessThanOrEqual(entered, Vector128.CreateScalarUnsafe(exit));
         return Vector128.ConditionalSelect(hits, entered, Vector128.Create(float.PositiveInfinity)).ToScalar();
+    }
+
+    /// <summary>
+    /// <see cref="Enter"/> for both children of an entry at once: lane 0 for the first child, lane 1 for the second.
+    /// Each axis gives (a1, a2, b1, b2); against its halves swapped, the lower pair is each child's near slab distance
+    /// and the upper pair its far one. The same minimums and maximums as two calls of <see cref="Enter"/>, so the same
+    /// distances.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector128<float> EnterBoth(
+        ref ChildBoxes node, Vector128<float> shiftX, Vector128<float> shiftY, Vector128<float> shiftZ,
+        Vector128<float> invX, Vector128<float> invY, Vector128<float> invZ, float maxDistance)
+    {
+        Vector128<float> x = (node.X - shiftX) * invX;
+        Vector128<float> y = (node.Y - shiftY) * invY;
+        Vector128<float> z = (node.Z - shiftZ) * invZ;
+        Vector128<int> halves = Vector128.Create(2, 3, 0, 1);
+        Vector128<float> sx = Vector128.Shuffle(x, halves);
+        Vector128<float> sy = Vector128.Shuffle(y, halves);
+        Vector128<float> sz = Vector128.Shuffle(z, halves);
+        Vector128<float> near = Vector128.MaxNative(
+            Vector128.MaxNative(Vector128.MinNative(x, sx), Vector128.MinNative(y, sy)),
+            Vector128.MaxNative(Vector128.MinNative(z, sz), Vector128<float>.Zero));
+        Vector128<float> far = Vector128.MinNative(
+            Vector128.MinNative(Vector128.MaxNative(x, sx), Vector128.MaxNative(y, sy)),
+            Vector128.MinNative(Vector128.MaxNative(z, sz), Vector128.Create(maxDistance)));
+        return Vector128.ConditionalSelect(Vector128.LessThanOrEqual(near, far), near, Vector128.Create(float.PositiveInfinity));
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -661,25 +704,29 @@ internal sealed class AabbTree<T>
         ref Node c1 = ref _nodes[node.Child1];
         ref Node c2 = ref _nodes[node.Child2];
         ref ChildBoxes entry = ref _childBoxes[index];
-        entry.Min1 = c1.Min;
-        entry.Max1 = c1.Max;
-        entry.Min2 = c2.Min;
-        entry.Max2 = c2.Max;
+        entry.X = Vector128.Create(c1.Min.X, c2.Min.X, c1.Max.X, c2.Max.X);
+        entry.Y = Vector128.Create(c1.Min.Y, c2.Min.Y, c1.Max.Y, c2.Max.Y);
+        entry.Z = Vector128.Create(c1.Min.Z, c2.Min.Z, c1.Max.Z, c2.Max.Z);
         entry.Child1 = c1.Height == 0 ? ~node.Child1 : node.Child1;
         entry.Child2 = c2.Height == 0 ? ~node.Child2 : node.Child2;
     }
 
-    /// <summary>An inner node as rays see it: both children's boxes, and the children (~index for a leaf).</summary>
+    /// <summary>
+    /// An inner node as rays see it: both children's boxes, per axis (first child's min, second's min, first's max,
+    /// second's max), and the children (~index for a leaf).
+    /// </summary>
     [StructLayout(LayoutKind.Sequential, Size = 64)]
     private struct ChildBoxes
     {
-        public Vector3 Min1;
-        public Vector3 Max1;
-        public Vector3 Min2;
-        public Vector3 Max2;
+        public Vector128<float> X;
+        public Vector128<float> Y;
+        public Vector128<float> Z;
         public int Child1;
         public int Child2;
     }
+
+    /// <summary>A node waiting on a ray's stack, and the distance at which the ray enters its box.</summary>
+    private readonly record struct StackEntry(int Node, float Enter);
 
     private struct Node
     {
