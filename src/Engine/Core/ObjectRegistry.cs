@@ -11,6 +11,11 @@ internal sealed class ObjectRegistry
     private readonly Dictionary<Type, List<Component>> _byType = new();
     private readonly Dictionary<Type, Type[]> _assignableTypes = new();
     private readonly Dictionary<Type, int> _destroyedByType = new();
+    // Up to this many objects under one name or tag, a destroyed one is taken out at once.
+    private const int ShortList = 32;
+
+    private readonly Dictionary<string, int> _destroyedByName = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, int> _destroyedByTag = new(StringComparer.Ordinal);
 
     public int ObjectCount { get; private set; }
 
@@ -26,11 +31,17 @@ internal sealed class ObjectRegistry
         }
     }
 
+    /// <summary>
+    /// Forgets a destroyed object. Look-ups skip destroyed objects anyway, so, as for components, a long list keeps
+    /// them until they make up half of it and drops them in one ordered pass: every soldier part of a crowd shares a
+    /// name and nearly every object the untagged tag, so a search per destroyed object would walk lists of thousands.
+    /// Short lists (a unique name) let go at once, so no destroyed object is held for long.
+    /// </summary>
     public void Removed(SceneObject obj)
     {
         ObjectCount--;
-        RemoveFrom(_byName, obj.Name, obj);
-        RemoveFrom(_byTag, obj.Tag, obj);
+        ForgetDestroyed(_byName, _destroyedByName, obj.Name);
+        ForgetDestroyed(_byTag, _destroyedByTag, obj.Tag);
     }
 
     public void Renamed(SceneObject obj, string oldName)
@@ -216,6 +227,30 @@ internal sealed class ObjectRegistry
         }
 
         list.Add(obj);
+    }
+
+    private static void ForgetDestroyed(Dictionary<string, List<SceneObject>> index, Dictionary<string, int> destroyedCounts, string key)
+    {
+        if (!index.TryGetValue(key, out List<SceneObject>? list))
+        {
+            return;
+        }
+
+        if (list.Count <= ShortList)
+        {
+            list.RemoveAll(static o => o.IsDestroyed);
+            destroyedCounts.Remove(key);
+            return;
+        }
+
+        int destroyed = destroyedCounts.GetValueOrDefault(key) + 1;
+        if (destroyed >= 16 && destroyed * 2 >= list.Count)
+        {
+            list.RemoveAll(static o => o.IsDestroyed);
+            destroyed = 0;
+        }
+
+        destroyedCounts[key] = destroyed;
     }
 
     private static void RemoveFrom(Dictionary<string, List<SceneObject>> index, string key, SceneObject obj)
