@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Runtime.CompilerServices;
 
 namespace Engine.Core;
 
@@ -34,6 +35,7 @@ public sealed partial class Transform
         return ChildAt(index);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private Transform ChildAt(int index) => index switch
     {
         0 => _child0!,

@@ -72,6 +72,12 @@ public sealed partial class Transform
         get => _localPosition;
         set
         {
+            // Writing back what is there moves nothing: the transform and everything below it stay as they are.
+            if (value == _localPosition)
+            {
+                return;
+            }
+
             _localPosition = value;
             MarkDirty();
         }
@@ -83,7 +89,13 @@ public sealed partial class Transform
         get => _localRotation;
         set
         {
-            _localRotation = Quaternion.Normalize(value);
+            Quaternion turn = Quaternion.Normalize(value);
+            if (turn == _localRotation)
+            {
+                return;
+            }
+
+            _localRotation = turn;
             MarkDirty();
         }
     }
@@ -94,6 +106,11 @@ public sealed partial class Transform
         get => _localScale;
         set
         {
+            if (value == _localScale)
+            {
+                return;
+            }
+
             _localScale = value;
             MarkDirty();
         }

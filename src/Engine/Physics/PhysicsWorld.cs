@@ -102,7 +102,9 @@ public sealed partial class PhysicsWorld : IWorldSystem
 
             if (i + 8 < count)
             {
+                // Its parent too: refreshing the transform refreshes the parent first when the pose turned that.
                 MemoryHint.Prefetch(_moved[i + 8].MoveWatcher);
+                MemoryHint.Prefetch(_moved[i + 8].Parent, 192);
             }
 
             if (i + 4 < count && _moved[i + 4].MoveWatcher is TransformColliders ahead)
