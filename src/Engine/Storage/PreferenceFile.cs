@@ -26,6 +26,14 @@ internal sealed partial class PreferenceFile : IDisposable
         ("key", "TEXT"), ("type", "INTEGER"), ("num", "INTEGER"), ("txt", "TEXT"),
     };
 
+    // How long opening waits for another connection that holds the file. A copy making a new file holds it locked
+    // while it syncs its switch to write-ahead logging, and on a busy disk those syncs take seconds: giving up sooner
+    // left the second of two stores opened at once running from memory, its values lost.
+    private const int OpenBusySeconds = 30;
+
+    // The checkpointer's own waits stay short: a checkpoint that finds the log busy simply tries again later.
+    private const int CheckpointBusySeconds = 2;
+
     // The log is handed to the checkpointer every this many writes: each write adds a page or two to it.
     private const int WritesPerCheckpoint = 128;
 
@@ -121,7 +129,7 @@ internal sealed partial class PreferenceFile : IDisposable
             sqlite3 db = connection.Handle ?? throw new InvalidOperationException("the connection has no handle");
             raw.sqlite3_busy_timeout(db, 1000);
             Check(db, raw.sqlite3_prepare_v3(db, UpsertSql, raw.SQLITE_PREPARE_PERSISTENT, out upsert));
-            var checkpointer = new WalCheckpointer(ConnectionString(path, SqliteOpenMode.ReadWrite), log);
+            var checkpointer = new WalCheckpointer(ConnectionString(path, SqliteOpenMode.ReadWrite, CheckpointBusySeconds), log);
             return new PreferenceFile(connection, db, upsert, checkpointer);
         }
         catch (Exception e)
@@ -199,13 +207,13 @@ internal sealed partial class PreferenceFile : IDisposable
         _connection.Dispose();
     }
 
-    private static string ConnectionString(string path, SqliteOpenMode mode) => new SqliteConnectionStringBuilder
+    private static string ConnectionString(string path, SqliteOpenMode mode, int busySeconds = OpenBusySeconds) => new SqliteConnectionStringBuilder
     {
         DataSource = path,
         Mode = mode,
         // A pooled connection would keep the file open after disposal and block moving a bad file aside.
         Pooling = false,
-        DefaultTimeout = 2,
+        DefaultTimeout = busySeconds,
     }.ToString();
 
     private static int BindText(sqlite3_stmt statement, int index, string text)

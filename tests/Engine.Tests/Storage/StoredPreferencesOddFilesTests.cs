@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Engine.Diagnostics;
 using Engine.Storage;
+using Microsoft.Data.Sqlite;
 
 namespace Engine.Tests.Storage;
 
@@ -94,6 +95,40 @@ public sealed class StoredPreferencesOddFilesTests
             using var reopened = StoredPreferences.Open(path, new Log());
             Assert.Equal((1, 2), (reopened.GetInt("Copy0"), reopened.GetInt("Copy1")));
         }
+    }
+
+    [Fact]
+    public async Task A_store_opened_while_another_copy_holds_the_new_file_waits_for_it()
+    {
+        using var folder = new TempFolder();
+        string path = folder.File("prefs.db");
+        var sink = new MemoryLogSink();
+        Task<StoredPreferences> open;
+
+        // A copy making the file holds it locked while it syncs, for seconds on a busy disk; this one holds it longer
+        // than opening used to wait.
+        using (var maker = new SqliteConnection($"Data Source={path};Pooling=False"))
+        {
+            maker.Open();
+            using (SqliteCommand hold = maker.CreateCommand())
+            {
+                hold.CommandText = "BEGIN EXCLUSIVE;";
+                hold.ExecuteNonQuery();
+            }
+
+            open = Task.Run(() => StoredPreferences.Open(path, new Log(sink)));
+            await Task.Delay(TimeSpan.FromSeconds(4));
+        }
+
+        using (StoredPreferences prefs = await open.WaitAsync(TimeSpan.FromSeconds(60)))
+        {
+            Assert.Empty(sink.At(LogLevel.Error));
+            Assert.True(prefs.IsPersistent);
+            prefs.SetInt("TotalCoins", 7800);
+        }
+
+        using var reopened = StoredPreferences.Open(path, new Log());
+        Assert.Equal(7800, reopened.GetInt("TotalCoins"));
     }
 
     private static StoredPreferences OpenWithin(string path, MemoryLogSink sink)
