@@ -181,6 +181,7 @@ internal sealed partial class PreferenceFile : IDisposable
 
         string? error = rc == raw.SQLITE_DONE ? null : $"SQLite error {rc}: {raw.sqlite3_errmsg(_db).utf8_to_string()}";
         raw.sqlite3_reset(statement);
+        _checkpointer.Wrote();
         if (++_writesSinceCheckpoint >= WritesPerCheckpoint)
         {
             _writesSinceCheckpoint = 0;
@@ -197,6 +198,9 @@ internal sealed partial class PreferenceFile : IDisposable
 
         return error;
     }
+
+    /// <summary>True once the background checkpointer has copied the log into the file through the latest write.</summary>
+    internal bool LogCaughtUp => _checkpointer.CaughtUp;
 
     public void Dispose()
     {

@@ -117,6 +117,9 @@ public sealed class StoredPreferences : IDisposable
         _file = null;
     }
 
+    /// <summary>True once the file holds every write so far without its log (always, for a store without a file).</summary>
+    internal bool LogCaughtUp => _file?.LogCaughtUp ?? true;
+
     /// <summary>Adds every value but those under <paramref name="ignoredKeys"/> to a state digest, in key order.</summary>
     internal void AddToStateHash(StateHash hash, IReadOnlySet<string>? ignoredKeys)
     {

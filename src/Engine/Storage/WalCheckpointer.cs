@@ -17,6 +17,11 @@ internal sealed class WalCheckpointer : IDisposable
     // A pause of the writer this long is taken as the end of a burst of writes.
     private const int CatchUpMilliseconds = 5;
 
+    // How often writes that came after the last checkpoint are looked for without a nudge. A burst's last writes can
+    // follow its catch-up (a loaded machine stalls the writer for longer than the pause above), and writes too few to
+    // nudge would otherwise stay in the log, which then cannot start again and grows burst after burst.
+    private const int LookAgainMilliseconds = 500;
+
     private readonly string _connectionString;
     private readonly Log _log;
     private readonly AutoResetEvent _due = new(false);
@@ -24,6 +29,8 @@ internal sealed class WalCheckpointer : IDisposable
     private volatile bool _stopping;
     private bool _reported;
     private bool _restartDue;
+    private long _writes;
+    private long _copiedThrough;
 
     public WalCheckpointer(string connectionString, Log log)
     {
@@ -40,8 +47,14 @@ internal sealed class WalCheckpointer : IDisposable
         set => Volatile.Write(ref _restartDue, value);
     }
 
+    /// <summary>True once everything the writer wrote so far is copied from the log into the file.</summary>
+    public bool CaughtUp => Volatile.Read(ref _copiedThrough) == Volatile.Read(ref _writes);
+
     /// <summary>Asks for a checkpoint soon; cheap enough to call from a write.</summary>
     public void Nudge() => _due.Set();
+
+    /// <summary>Counts one finished write; the single writer calls it after each of its writes.</summary>
+    public void Wrote() => Volatile.Write(ref _writes, _writes + 1);
 
     /// <summary>Finishes a checkpoint under way and stops.</summary>
     public void Dispose()
@@ -57,47 +70,88 @@ internal sealed class WalCheckpointer : IDisposable
         SqliteConnection? connection = null;
         try
         {
-            bool caughtUp = true;
+            bool burst = false;
+            long seen = 0;
+            long taken = 0;
             while (true)
             {
                 // After a checkpoint the writer may have gone on; once it pauses, one more catches the log up, so the
                 // next write starts the log again from its beginning.
-                bool nudged = _due.WaitOne(caughtUp ? Timeout.Infinite : CatchUpMilliseconds);
+                bool nudged = _due.WaitOne(burst ? CatchUpMilliseconds : LookAgainMilliseconds);
                 if (_stopping)
                 {
                     return;
                 }
 
-                caughtUp = !nudged;
-
-                try
+                long writes = Volatile.Read(ref _writes);
+                if (!nudged)
                 {
-                    connection ??= Connect();
-                    using SqliteCommand command = connection.CreateCommand();
-                    command.CommandText = "PRAGMA wal_checkpoint(PASSIVE);";
-                    using SqliteDataReader result = command.ExecuteReader();
-
-                    // One row: busy, frames in the log, frames copied.
-                    if (result.Read() && result.GetInt64(1) >= RestartFrames)
+                    if (writes != seen)
                     {
-                        RestartDue = true;
+                        // Still writing: the catch-up waits for the pause, so it takes the end of the burst with it.
+                        seen = writes;
+                        burst = true;
+                        continue;
+                    }
+
+                    burst = false;
+                    if (writes == taken)
+                    {
+                        continue;
                     }
                 }
-                catch (SqliteException e)
+                else
                 {
-                    // The log only grows until the next try; the writes themselves are safe in it.
-                    if (!_reported)
-                    {
-                        _reported = true;
-                        _log.Warning($"Stored preferences: a checkpoint of the log failed ({e.Message}); the next one tries again.");
-                    }
+                    seen = writes;
+                    burst = true;
                 }
+
+                taken = writes;
+                connection = Checkpoint(connection, writes);
             }
         }
         finally
         {
             connection?.Dispose();
         }
+    }
+
+    /// <summary>Runs one passive checkpoint that takes in at least the given number of writes.</summary>
+    private SqliteConnection? Checkpoint(SqliteConnection? connection, long writes)
+    {
+        try
+        {
+            connection ??= Connect();
+            using SqliteCommand command = connection.CreateCommand();
+            command.CommandText = "PRAGMA wal_checkpoint(PASSIVE);";
+            using SqliteDataReader result = command.ExecuteReader();
+
+            // One row: busy, frames in the log, frames copied.
+            if (result.Read())
+            {
+                long frames = result.GetInt64(1);
+                if (frames >= RestartFrames)
+                {
+                    RestartDue = true;
+                }
+
+                if (result.GetInt64(0) == 0 && frames == result.GetInt64(2))
+                {
+                    Volatile.Write(ref _copiedThrough, writes);
+                }
+            }
+        }
+        catch (SqliteException e)
+        {
+            // The log only grows until the next try; the writes themselves are safe in it.
+            if (!_reported)
+            {
+                _reported = true;
+                _log.Warning($"Stored preferences: a checkpoint of the log failed ({e.Message}); the next one tries again.");
+            }
+        }
+
+        return connection;
     }
 
     private SqliteConnection Connect()

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Engine.Diagnostics;
 using Engine.Storage;
 
@@ -13,14 +14,22 @@ public sealed class StoredPreferencesCheckpointTests
         var sink = new MemoryLogSink();
         using (var prefs = StoredPreferences.Open(path, new Log(sink)))
         {
-            // Bursts of writes with short pauses, as a game makes them (a menu press, a mission's end).
+            // Bursts of writes with pauses between them, as a game makes them (a menu press, a mission's end). In each
+            // pause the background checkpointer copies the log into the file, however long a loaded machine keeps it
+            // from running, so the next burst starts the log again from its beginning. Some bursts stall just before
+            // their end, as a loaded machine stalls the game: their last few writes come after the catch-up.
             for (int i = 0; i < 20_000; i++)
             {
                 prefs.SetInt("TotalCoins", i);
                 prefs.SetString("Key" + (i % 50), "value " + i);
+                if (i % 5000 == 4990)
+                {
+                    Thread.Sleep(50);
+                }
+
                 if (i % 1000 == 999)
                 {
-                    Thread.Sleep(20);
+                    WaitUntil(() => prefs.LogCaughtUp, $"the log was not copied into the file after write {2 * (i + 1)}");
                 }
             }
 
@@ -34,5 +43,15 @@ public sealed class StoredPreferencesCheckpointTests
         using var reopened = StoredPreferences.Open(path, new Log());
         Assert.Equal(19_999, reopened.GetInt("TotalCoins"));
         Assert.Equal("value 19999", reopened.GetString("Key49"));
+    }
+
+    private static void WaitUntil(Func<bool> condition, string failure)
+    {
+        var clock = Stopwatch.StartNew();
+        while (!condition())
+        {
+            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(60), failure);
+            Thread.Sleep(2);
+        }
     }
 }
