@@ -62,15 +62,17 @@ public class WindowSmokeTests
         Assert.Contains("20 pointer 640 360", recorded);
     }
 
+    // "unserved" stands for a display number no X server answers on (a stale DISPLAY such as :77).
     [Theory]
     [InlineData(null, null)]
-    [InlineData(":77", null)]
+    [InlineData("unserved", null)]
     [InlineData("", "wayland-77")]
     public void A_windowed_run_without_a_display_it_can_open_says_so_and_exits_with_code_2(string? display, string? wayland)
     {
+        using UnservedDisplay? unserved = display == "unserved" ? UnservedDisplay.Reserve() : null;
         AppProcess.Result run = AppProcess.Run(
             new[] { "--frames", "3", "--data-dir", AppProcess.NewDataDir() },
-            environment: new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = wayland });
+            environment: new Dictionary<string, string?> { ["DISPLAY"] = unserved?.Name ?? display, ["WAYLAND_DISPLAY"] = wayland });
 
         Assert.True(run.ExitCode == 2, run.ToString());
         Assert.Contains("No display found: run under xvfb-run -a, or use --headless", run.Error, StringComparison.Ordinal);
