@@ -1,4 +1,6 @@
+using System.Diagnostics;
 using System.Globalization;
+using System.Runtime.Versioning;
 using System.Text;
 
 namespace Desktop.App;
@@ -14,7 +16,15 @@ public sealed class DataFolderLock : IDisposable
     public const string FileName = "instance.lock";
 
     // The locked byte lies past the process id, so another copy can still read the id where locks are mandatory.
-    private const long LockedByte = 1024;
+    internal const long LockedByte = 1024;
+
+    // Held only while a copy takes the folder and writes its id into the file, so a copy that finds the folder taken
+    // reads the id of the copy that took it: never the empty file of an owner still writing, nor the id a killed run
+    // left behind (a loaded machine can stall the owner between taking the lock and writing its id).
+    internal const long NamingByte = 1025;
+
+    // Naming is a few system calls; this only bounds a copy stalled for far longer than that.
+    private static readonly TimeSpan NamingWait = TimeSpan.FromSeconds(10);
 
     private readonly FileStream? _file;
 
@@ -66,26 +76,23 @@ public sealed class DataFolderLock : IDisposable
             throw NotALockFile(path, "a pipe or device");
         }
 
-        try
+        bool naming = TakeNamingLock(file);
+        bool owned = TryLock(file, LockedByte);
+        int? owner = owned ? null : ReadOwner(file);
+        if (owned)
         {
-            file.Lock(LockedByte, 1);
-        }
-        catch (IOException)
-        {
-            file.Dispose();
-            throw new DataFolderInUseException(folder, ReadOwner(path));
+            WriteOwner(file);
         }
 
-        try
+        if (naming)
         {
-            byte[] pid = Encoding.ASCII.GetBytes(Environment.ProcessId.ToString(CultureInfo.InvariantCulture) + "\n");
-            file.SetLength(0);
-            file.Write(pid);
-            file.Flush();
+            file.Unlock(NamingByte, 1);
         }
-        catch (IOException)
+
+        if (!owned)
         {
-            // The lock is what counts; the id is only a courtesy to the next copy's message.
+            file.Dispose();
+            throw new DataFolderInUseException(folder, owner);
         }
 
         return new DataFolderLock(file, null);
@@ -113,11 +120,59 @@ public sealed class DataFolderLock : IDisposable
         }
     }
 
-    private static int? ReadOwner(string path)
+    [UnsupportedOSPlatform("macos")]
+    private static bool TryLock(FileStream file, long position)
     {
         try
         {
-            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+            file.Lock(position, 1);
+            return true;
+        }
+        catch (IOException)
+        {
+            return false;
+        }
+    }
+
+    [UnsupportedOSPlatform("macos")]
+    private static bool TakeNamingLock(FileStream file)
+    {
+        var clock = Stopwatch.StartNew();
+        while (!TryLock(file, NamingByte))
+        {
+            if (clock.Elapsed > NamingWait)
+            {
+                return false;
+            }
+
+            Thread.Sleep(5);
+        }
+
+        return true;
+    }
+
+    private static void WriteOwner(FileStream file)
+    {
+        try
+        {
+            byte[] pid = Encoding.ASCII.GetBytes(Environment.ProcessId.ToString(CultureInfo.InvariantCulture) + "\n");
+            file.SetLength(0);
+            file.Write(pid);
+            file.Flush();
+        }
+        catch (IOException)
+        {
+            // The lock is what counts; the id is only a courtesy to the next copy's message.
+        }
+    }
+
+    // Read through the copy's own handle: where locks belong to the process, closing any other handle on the file
+    // would drop the naming lock with it.
+    private static int? ReadOwner(FileStream file)
+    {
+        try
+        {
+            file.Seek(0, SeekOrigin.Begin);
             var buffer = new byte[32];
             int length = file.Read(buffer, 0, buffer.Length);
             string text = Encoding.ASCII.GetString(buffer, 0, length).Trim();

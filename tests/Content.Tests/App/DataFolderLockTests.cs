@@ -1,4 +1,8 @@
 using System.Diagnostics;
+using System.Globalization;
+using System.Runtime.Versioning;
+using System.Text;
+using Desktop.App;
 
 namespace Content.Tests.App;
 
@@ -46,6 +50,45 @@ public class DataFolderLockTests
 
         Assert.DoesNotContain(Directory.GetFileSystemEntries(dataDir), f => f.Contains(".corrupt", StringComparison.Ordinal));
         Assert.Single(File.ReadAllLines(Path.Combine(dataDir, "log.txt")), l => l.Contains("starting in scene", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    [UnsupportedOSPlatform("macos")]
+    public async Task A_copy_that_finds_the_folder_being_taken_names_the_copy_that_took_it()
+    {
+        string dataDir = AppProcess.NewDataDir();
+
+        // This process plays a copy stalled between taking the folder and writing its id, over the id a killed run
+        // left behind.
+        using var owner = new FileStream(Path.Combine(dataDir, DataFolderLock.FileName), FileMode.Create, FileAccess.ReadWrite, FileShare.ReadWrite);
+        owner.Write("999999\n"u8);
+        owner.Flush();
+        owner.Lock(DataFolderLock.NamingByte, 1);
+        owner.Lock(DataFolderLock.LockedByte, 1);
+        (Process second, Task<string> output, Task<string> error) = AppProcess.Start(["--headless", "--frames", "5", "--data-dir", dataDir]);
+        using (second)
+        {
+            try
+            {
+                await Task.Delay(TimeSpan.FromSeconds(2));
+                owner.SetLength(0);
+                owner.Write(Encoding.ASCII.GetBytes(Environment.ProcessId.ToString(CultureInfo.InvariantCulture) + "\n"));
+                owner.Flush();
+                owner.Unlock(DataFolderLock.NamingByte, 1);
+
+                await second.WaitForExitAsync().WaitAsync(TimeSpan.FromSeconds(60));
+                Assert.Equal(3, second.ExitCode);
+                Assert.Contains($"in use by another running copy (pid {Environment.ProcessId})", await error, StringComparison.Ordinal);
+                Assert.Equal(string.Empty, await output);
+            }
+            finally
+            {
+                if (!second.HasExited)
+                {
+                    second.Kill();
+                }
+            }
+        }
     }
 
     [Fact]
