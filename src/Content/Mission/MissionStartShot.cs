@@ -47,6 +47,11 @@ public sealed class MissionStartShot : Component
     /// <summary>Closer than this the camera would sit in the player's head, so the body is not shown.</summary>
     public float closestBodyView = 1f;
 
+    // How far off the middle of the frame the player may be (degrees; the camera sees 27.5 up and down), until the
+    // flight is this far along; from there the gaze is let go, gently, to end over the shoulder.
+    private const float MaxOffMiddle = 16f;
+    private const float FreeGazeFrom = 0.6f;
+
     // Where a flight from high up would start behind a wall, it starts as high but from nearer overhead.
     private static readonly float[] Steepening = [1f, 0.6f, 0.3f, 0.1f];
 
@@ -116,16 +121,42 @@ public sealed class MissionStartShot : Component
         Vector3 offset = Vector3.Lerp(_from, toOffset, ease);
         Vector3 at = ClearOfObstacles(eye, InFrame(eye, right, forward, offset));
 
-        // From a point just ahead of the player, so the player is in the frame from high up, to where the player will look.
-        Vector3 lookFrom = eye + (forward * 4f);
+        // From the player, whole in the middle of the frame from high up with the way ahead above, to where the
+        // player will look. The gaze lifts late and never leaves the player far off the middle until the camera is
+        // down behind the shoulder, so a steep start (the camera came down from overhead) keeps the player in sight.
+        Vector3 lookFrom = player.Position + (forward * 1f);
         Vector3 lookTo = eye + (forward * 30f);
+        Vector3 gaze = Vector3.Normalize(Vector3.Lerp(lookFrom, lookTo, ease * ease * ease) - at);
+        float letGo = SmoothStep(Math.Clamp((ease - FreeGazeFrom) / (1f - FreeGazeFrom), 0f, 1f));
+        Vector3 held = Toward(player.Position - at, gaze, MaxOffMiddle);
         Transform.Position = at;
-        Transform.LookAt(Vector3.Lerp(lookFrom, lookTo, ease));
+        Transform.LookAt(at + Vector3.Lerp(held, gaze, letGo));
 
         if (body != null && !body.IsDestroyed)
         {
             body.seenFromOutside = Vector3.Distance(at, eye) >= closestBodyView;
         }
+    }
+
+    /// <summary><paramref name="gaze"/>, turned towards <paramref name="target"/> until it is at most <paramref name="degrees"/> off it.</summary>
+    private static Vector3 Toward(Vector3 target, Vector3 gaze, float degrees)
+    {
+        if (target.LengthSquared() < 1e-8f || gaze.LengthSquared() < 1e-8f)
+        {
+            return gaze;
+        }
+
+        Vector3 t = Vector3.Normalize(target);
+        Vector3 g = Vector3.Normalize(gaze);
+        float angle = MathF.Acos(Math.Clamp(Vector3.Dot(t, g), -1f, 1f));
+        float limit = degrees * MathF.PI / 180f;
+        Vector3 axis = Vector3.Cross(t, g);
+        if (angle <= limit || axis.LengthSquared() < 1e-10f)
+        {
+            return g;
+        }
+
+        return Vector3.Transform(t, Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), limit));
     }
 
     private Vector3 ClearestStart(Vector3 eye, Vector3 right, Vector3 forward)

@@ -3,6 +3,7 @@ using Content.Mission;
 using Content.Tests.Bot;
 using Engine.Core;
 using Engine.Physics;
+using Engine.Rendering;
 using Engine.Ui;
 using Game.Mission;
 using Game.Platform.Player;
@@ -52,6 +53,12 @@ public sealed class MissionStartShotTests
             Assert.False(blocked, $"level {level}: {hit} stands between the start camera at {camera} and the player");
             Assert.True(shapes.FirstHit(eye, camera, 0f) >= length - 1e-3f, $"level {level}: a drawn shape stands between the start camera at {camera} and the player");
             Assert.All(screens, canvas => Assert.False(canvas.Enabled, $"{canvas.Name} shows during the opening shot"));
+
+            // The player is in the picture: the head all the way in, the whole body until the camera is low behind it.
+            Vector3 head = player.Position + new Vector3(0f, 0.9f, 0f);
+            Vector3 feet = player.Position - new Vector3(0f, 0.9f, 0f);
+            Assert.True(InPicture(startCam, head), $"level {level}: the player's head is out of the picture at {shot.Progress:F2} of the flight");
+            Assert.True(shot.Progress > 0.5f || InPicture(startCam, feet), $"level {level}: the player's feet are out of the picture at {shot.Progress:F2} of the flight");
         }
 
         Assert.True(sawFlight);
@@ -62,5 +69,17 @@ public sealed class MissionStartShotTests
         run.ConfirmInstructions();
         Assert.False(startCam.IsActiveInHierarchy);
         Assert.All(screens, canvas => Assert.True(canvas.Enabled, $"{canvas.Name} stays hidden once the player has control"));
+    }
+
+    /// <summary>True when the point falls in the start camera's 16:9 picture.</summary>
+    private static bool InPicture(SceneObject camera, Vector3 point)
+    {
+        Transform t = camera.Transform;
+        Vector3 d = point - t.Position;
+        float ahead = Vector3.Dot(d, t.Forward);
+        float halfHeight = MathF.Tan(camera.GetComponent<CameraView>()!.FieldOfView * 0.5f * MathF.PI / 180f);
+        return ahead > 0f
+            && MathF.Abs(Vector3.Dot(d, t.Up)) <= ahead * halfHeight
+            && MathF.Abs(Vector3.Dot(d, t.Right)) <= ahead * halfHeight * 16f / 9f;
     }
 }
