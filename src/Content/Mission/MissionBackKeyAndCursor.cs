@@ -6,8 +6,9 @@ using Game.Mission;
 namespace Content.Mission;
 
 /// <summary>
-/// The desktop side of the mission screen: Escape pauses and resumes through the mission controller's own buttons,
-/// and the cursor is locked for mouse look while the mission plays and freed whenever a panel wants the pointer.
+/// The desktop side of the mission screen: Escape pauses and resumes through the mission controller's own buttons once
+/// the player has control (not during the opening shot or on the instruction panel, where there is nothing to pause
+/// yet), and the cursor is locked for mouse look while the mission plays and freed whenever a panel wants the pointer.
 /// </summary>
 public sealed class MissionBackKeyAndCursor : Component
 {
@@ -24,7 +25,8 @@ public sealed class MissionBackKeyAndCursor : Component
 
         bool resultShown = IsOn(manager.CompletePenal) || IsOn(manager.FailedPenal);
         bool instructions = IsOn(EndMission.instance?.InstructionPenal);
-        if (World.Input().GetKeyDown(Key.Escape) && !resultShown && !instructions)
+        bool opening = IsOn(EndMission.instance?.MissionStartInfoCam) && !IsOn(manager.PausePenal);
+        if (World.Input().GetKeyDown(Key.Escape) && !resultShown && !instructions && !opening)
         {
             if (IsOn(manager.PausePenal))
             {

@@ -21,6 +21,7 @@ public sealed class MissionPlayCaseTests
 {
     private static readonly Dictionary<string, PlayCase> Cases = new()
     {
+        ["escape during the opening shot"] = new(0, EscapeDuringTheOpeningShot),
         ["pause during the countdown"] = new(3, PauseDuringTheCountdown),
         ["pause during the failure wait"] = new(3, PauseDuringTheFailureWait),
         ["home on a camera level with its cameras standing"] = new(15, run => LeaveWithTheCamerasStanding(run, "Home Button"), UnlockAt(16)),
@@ -38,6 +39,25 @@ public sealed class MissionPlayCaseTests
         PlayCase row = Cases[name];
         using var run = new MissionRun(row.Level, row.Prepare);
         row.Play(run);
+    }
+
+    // Before the player has control there is nothing to pause: the shot flies on and the instruction comes on time;
+    // once playing, Escape pauses.
+    private static void EscapeDuringTheOpeningShot(MissionRun run)
+    {
+        run.Seconds(0.5);
+        Level_Manager mission = run.Mission!;
+        EndMission start = EndMission.instance!;
+        Assert.True(start.MissionStartInfoCam!.IsActiveInHierarchy);
+
+        run.Escape();
+        Assert.False(mission.PausePenal!.IsActiveInHierarchy);
+        Assert.Equal(1f, run.World.Time.Scale);
+        Assert.True(run.RunUntil(() => start.InstructionPenal!.IsActiveInHierarchy, 2.8));
+
+        run.ConfirmInstructions();
+        run.Escape();
+        Assert.True(mission.PausePenal.IsActiveInHierarchy);
     }
 
     // The count stands still while paused, goes on from where it was, and its time-out still fails the mission.
