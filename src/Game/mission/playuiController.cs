@@ -10,8 +10,9 @@ namespace Game.Mission;
 /// <summary>
 /// The play screen of the vehicle levels: the instruction panel shown at start, pause, the two-step complete panel,
 /// the music and sound buttons, and the buttons that restart, go home, skip a level for coins or move on. Build
-/// index 0 is the app's first scene, 1 the scene a finished run of levels returns to; moving on reloads the current
-/// scene, which then plays the level the stored "Level_1" or "MyLevel" names.
+/// index 0 is the app's first scene, <see cref="RunOverScene"/> (1 unless the scene says otherwise) the scene a
+/// finished run of levels returns to; moving on reloads the current scene, which then plays the level the stored
+/// "Level_1" or "MyLevel" names.
 /// </summary>
 public sealed class playuiController : Component
 {
@@ -65,6 +66,12 @@ public sealed class playuiController : Component
 
     /// <summary>Sound currently on.</summary>
     public bool SoundStatus = true;
+
+    /// <summary>
+    /// Build index of the scene a finished run of levels goes back to. A game whose play scene itself sits at 1 names
+    /// its menu here, or the end of a run would only replay the last level.
+    /// </summary>
+    public int RunOverScene = 1;
 
     private StoredPreferences Prefs => World.Preferences;
 
@@ -144,14 +151,14 @@ public sealed class playuiController : Component
         CompleteLvlPart2?.SetActive(true);
     }
 
-    /// <summary>The next normal level, or back to scene 1 once the run of 20 is over.</summary>
+    /// <summary>The next normal level, or back to <see cref="RunOverScene"/> once the run of 20 is over.</summary>
     public void NextClick()
     {
         Time.Scale = 1f;
         int level = Prefs.GetInt(PrefKeys.Level_1);
         if (level >= LastNormalLevel)
         {
-            World.Scenes.Load(1);
+            World.Scenes.Load(RunOverScene);
             return;
         }
 
@@ -160,8 +167,8 @@ public sealed class playuiController : Component
     }
 
     /// <summary>
-    /// The next parking level, or back to scene 1 once the run is over. "MyLevel" counts from 0, so the run is over
-    /// after level 29: moving on from it would store 30 and reload a level that does not exist.
+    /// The next parking level, or back to <see cref="RunOverScene"/> once the run is over. "MyLevel" counts from 0, so
+    /// the run is over after level 29: moving on from it would store 30 and reload a level that does not exist.
     /// </summary>
     public void NextClickParking()
     {
@@ -169,7 +176,7 @@ public sealed class playuiController : Component
         int level = Prefs.GetInt(PrefKeys.MyLevel);
         if (level + 1 >= ParkingLevels)
         {
-            World.Scenes.Load(1);
+            World.Scenes.Load(RunOverScene);
             return;
         }
 
@@ -177,7 +184,10 @@ public sealed class playuiController : Component
         World.Scenes.Load(CurrentIndex());
     }
 
-    /// <summary>Skips the level for 1000 coins (both level counters move); with fewer coins it shows <paramref name="notHaveEnoughCoins"/> and changes nothing.</summary>
+    /// <summary>
+    /// Skips the level for 1000 coins (both level counters move) and goes back to <see cref="RunOverScene"/>; with
+    /// fewer coins it shows <paramref name="notHaveEnoughCoins"/> and changes nothing.
+    /// </summary>
     public void SkipLevel(SceneObject? notHaveEnoughCoins)
     {
         int coins = Prefs.GetInt(PrefKeys.TotalCoins);
@@ -190,7 +200,7 @@ public sealed class playuiController : Component
         Prefs.SetInt(PrefKeys.TotalCoins, Prefs.GetInt(PrefKeys.TotalCoins) - SkipPrice);
         Prefs.SetInt(PrefKeys.MyLevel, Prefs.GetInt(PrefKeys.MyLevel) + 1);
         Prefs.SetInt(PrefKeys.Level_1, Prefs.GetInt(PrefKeys.Level_1) + 1);
-        World.Scenes.Load(1);
+        World.Scenes.Load(RunOverScene);
     }
 
     /// <summary>Opens an address in the platform's browser; only web and store addresses are let through.</summary>

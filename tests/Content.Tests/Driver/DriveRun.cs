@@ -6,19 +6,24 @@ using Desktop.App;
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Input;
+using Engine.Scenes;
 using Game.Platform.Vehicles;
+using Game.Services;
 using Game.State;
 using TestSupport;
 
 namespace Content.Tests.Driver;
 
-/// <summary>A headless City Driver level in this process, with the stored choice the menus would write and the driving bot at the wheel when asked.</summary>
+/// <summary>
+/// A headless City Driver level in this process (the car game's profile unless another is given), with the stored
+/// choice the menus would write and the driving bot at the wheel when asked.
+/// </summary>
 internal sealed class DriveRun : IDisposable
 {
-    public DriveRun(DriveMode mode, int level, bool bot = true, int vehicle = 0, bool night = false, BotPlayStyle style = BotPlayStyle.Play)
+    public DriveRun(DriveMode mode, int level, bool bot = true, int vehicle = 0, bool night = false, BotPlayStyle style = BotPlayStyle.Play, Func<SceneProfile>? profile = null)
     {
         Data = ScratchFolder.Create("drive");
-        App = new GameApp(new AppOptions { DataDir = Data, Headless = true, Scene = DrivePlayScene.Name }, DriverProfile.Create(), TextWriter.Null, TextWriter.Null);
+        App = new GameApp(new AppOptions { DataDir = Data, Headless = true, Scene = DrivePlayScene.Name }, (profile ?? DriverProfile.Create)(), TextWriter.Null, TextWriter.Null);
         App.Log.AddSink(Lines);
         var prefs = App.World.Preferences;
         DriveLauncher.Store(prefs, mode, level);
@@ -95,6 +100,13 @@ internal sealed class DriveRun : IDisposable
 
     public void Dispose()
     {
+        // A run that went back to a menu started the run's services there, which publish themselves process-wide.
+        if (AdsManager.Instance?.WorldOrNull == App.World)
+        {
+            AdsManager.Instance = null;
+            RewardManager.instance = null;
+        }
+
         App.Dispose();
         ScratchFolder.Delete(Data);
     }

@@ -62,6 +62,9 @@ public static class DrivePlayScene
             soundOn = Engine.Ui.BuiltInPictures.Sound,
             soundOff = Engine.Ui.BuiltInPictures.SoundOff,
             BackgroundSound = song,
+
+            // The truck game's play scene is its build index 1; a finished run goes back to the truck menu at 0.
+            RunOverScene = truck ? 0 : 1,
         };
         scene.Create("Play UI").AddComponent(screen);
 
