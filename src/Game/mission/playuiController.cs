@@ -215,6 +215,17 @@ public sealed class playuiController : Component
         Time.Scale = AlmostFrozen;
     }
 
+    /// <inheritdoc />
+    protected override void OnDestroyed()
+    {
+        // The listener's volume outlives the screen but its sound switch does not: whatever plays next starts with
+        // sound, as a fresh screen's button says.
+        if (!SoundStatus)
+        {
+            World.Audio().Volume = 1f;
+        }
+    }
+
     private static void SetPicture(UiImage? image, Picture picture)
     {
         if (image != null)

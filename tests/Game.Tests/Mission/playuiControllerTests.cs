@@ -151,6 +151,28 @@ public sealed class playuiControllerTests
         Assert.Equal(1, rig.Prefs.GetInt(PrefKeys.SoundOnOrOff));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Sound_turned_off_on_the_screen_is_on_again_in_the_next_scene(bool home)
+    {
+        var rig = new PlayScreenRig();
+        rig.Screen.SoundSetting();
+        Assert.Equal(0f, rig.World.Audio().Volume);
+
+        if (home)
+        {
+            rig.Screen.HomeClick();
+        }
+        else
+        {
+            rig.Screen.Restart();
+        }
+
+        rig.Frames(1);
+        Assert.Equal(1f, rig.World.Audio().Volume);
+    }
+
     [Fact]
     public void The_complete_panel_goes_to_its_second_step_and_the_steering_button_only_counts()
     {
