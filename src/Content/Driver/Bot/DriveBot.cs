@@ -97,7 +97,7 @@ public sealed class DriveBot : Component, IStateHashExempt
             {
                 _plans++;
                 ParkingLevel level = ParkingLevelTable.At(mission.Level);
-                _follower.Drive(ParkingManoeuvre.Square(car.Transform.Position, car.Transform.Forward, level, ParkingBay.For(level, car.Spec), car.Spec));
+                _follower.Drive(ParkingManoeuvre.Square(car.Transform.Position, car.Transform.Forward, level, ParkingBay.For(level, car.Figures), car.Figures));
             }
         }
 
@@ -131,7 +131,7 @@ public sealed class DriveBot : Component, IStateHashExempt
                     gates.Add(course.Gates[i].Transform.Position);
                 }
 
-                return gates.Count == 0 ? [] : [StreetRoute.Through(at, heading, gates, car.Spec)];
+                return gates.Count == 0 ? [] : [StreetRoute.Through(at, heading, gates, car.Figures)];
             case DriveMode.Radar:
                 RadarHunt? hunt = World.FindComponent<RadarHunt>();
                 var targets = new List<Vector3>();
@@ -140,10 +140,10 @@ public sealed class DriveBot : Component, IStateHashExempt
                     targets.Add(hunt.Targets[i]);
                 }
 
-                return targets.Count == 0 ? [] : [StreetRoute.Through(at, heading, targets, car.Spec)];
+                return targets.Count == 0 ? [] : [StreetRoute.Through(at, heading, targets, car.Figures)];
             case DriveMode.Parking:
                 ParkingLevel level = ParkingLevelTable.At(mission.Level);
-                return ParkingManoeuvre.Plan(at, heading, level, ParkingBay.For(level, car.Spec), car.Spec);
+                return ParkingManoeuvre.Plan(at, heading, level, ParkingBay.For(level, car.Figures), car.Figures);
             default:
                 return [];
         }

@@ -18,13 +18,13 @@ public static class ParkingManoeuvre
     private const float Back = 1.8f;
 
     /// <summary>The legs that park a car standing at <paramref name="from"/> (facing <paramref name="heading"/>) in the bay.</summary>
-    public static IReadOnlyList<PathLeg> Plan(Vector3 from, Vector3 heading, ParkingLevel level, ParkingBay bay, VehicleSpec spec)
+    public static IReadOnlyList<PathLeg> Plan(Vector3 from, Vector3 heading, ParkingLevel level, ParkingBay bay, DrivingFigures figures)
     {
         ArgumentNullException.ThrowIfNull(level);
         ArgumentNullException.ThrowIfNull(bay);
-        ArgumentNullException.ThrowIfNull(spec);
-        float rearAxle = spec.WheelBase * (1f - spec.FrontAxleShare);
-        float turn = TurnRadius(spec);
+        ArgumentNullException.ThrowIfNull(figures);
+        float rearAxle = figures.WheelBase * (1f - figures.FrontAxleShare);
+        float turn = TurnRadius(figures);
         Vector3 facing = ParkingBay.Direction(bay.FacingYaw);
         Vector3 final = bay.Centre - (facing * rearAxle);
         Vector3 start = Flat(from) - (Flat(heading) * rearAxle);
@@ -40,12 +40,12 @@ public static class ParkingManoeuvre
     /// A short shuffle that squares a car standing crooked or off-centre in the bay: out towards the bay's open side
     /// on a curve that arrives square, then straight back to the bay's middle.
     /// </summary>
-    public static IReadOnlyList<PathLeg> Square(Vector3 from, Vector3 heading, ParkingLevel level, ParkingBay bay, VehicleSpec spec)
+    public static IReadOnlyList<PathLeg> Square(Vector3 from, Vector3 heading, ParkingLevel level, ParkingBay bay, DrivingFigures figures)
     {
         ArgumentNullException.ThrowIfNull(level);
         ArgumentNullException.ThrowIfNull(bay);
-        ArgumentNullException.ThrowIfNull(spec);
-        float rearAxle = spec.WheelBase * (1f - spec.FrontAxleShare);
+        ArgumentNullException.ThrowIfNull(figures);
+        float rearAxle = figures.WheelBase * (1f - figures.FrontAxleShare);
         Vector3 facing = ParkingBay.Direction(bay.FacingYaw);
         Vector3 h = Vector3.Normalize(Flat(heading));
         Vector3 rear = Flat(from) - (h * rearAxle);
@@ -65,10 +65,10 @@ public static class ParkingManoeuvre
     }
 
     /// <summary>The radius the bot turns on while parking: well inside the car's tightest circle.</summary>
-    public static float TurnRadius(VehicleSpec spec)
+    public static float TurnRadius(DrivingFigures figures)
     {
-        ArgumentNullException.ThrowIfNull(spec);
-        return 1.7f * spec.WheelBase / MathF.Tan(spec.MaxSteerDegrees * Rotations.DegToRad);
+        ArgumentNullException.ThrowIfNull(figures);
+        return 1.7f * figures.WheelBase / MathF.Tan(figures.MaxSteerDegrees * Rotations.DegToRad);
     }
 
     private static PathLeg[] NoseIn(Vector3 start, ParkingLevel level, ParkingBay bay, Vector3 final, float turn)

@@ -52,15 +52,15 @@ public sealed class PathFollower
         }
 
         PathLeg leg = _legs[_leg];
-        VehicleSpec spec = car.Spec;
+        DrivingFigures figures = car.Figures;
         Vector3 heading = Flat(car.Transform.Forward);
         heading = heading.LengthSquared() > 1e-8f ? Vector3.Normalize(heading) : Vector3.UnitZ;
-        Vector3 rear = Flat(car.Transform.Position) - (heading * (spec.WheelBase * (1f - spec.FrontAxleShare)));
+        Vector3 rear = Flat(car.Transform.Position) - (heading * (figures.WheelBase * (1f - figures.FrontAxleShare)));
         Vector3 travel = leg.Reverse ? -heading : heading;
         float alongSpeed = leg.Reverse ? -car.ForwardSpeed : car.ForwardSpeed;
 
         Track(leg, rear);
-        steer = SteerFor(leg, spec, rear, travel, MathF.Abs(car.ForwardSpeed));
+        steer = SteerFor(leg, figures, rear, travel, MathF.Abs(car.ForwardSpeed));
         if (_stopping || Remaining <= ArriveDistance)
         {
             _stopping = true;
@@ -147,7 +147,7 @@ public sealed class PathFollower
         Remaining = _along[^1] - _along[best] - beyond;
     }
 
-    private float SteerFor(PathLeg leg, VehicleSpec spec, Vector3 rear, Vector3 travel, float speed)
+    private float SteerFor(PathLeg leg, DrivingFigures figures, Vector3 rear, Vector3 travel, float speed)
     {
         float look = leg.Reverse ? 2.6f : Math.Clamp(2.5f + (0.4f * speed), 3.5f, 12f);
         Vector3 target = PointAhead(leg, look);
@@ -155,13 +155,13 @@ public sealed class PathFollower
         var right = new Vector3(travel.Z, 0f, -travel.X);
         float alpha = MathF.Atan2(Vector3.Dot(d, right), Vector3.Dot(d, travel));
         float distance = MathF.Max(1f, d.Length());
-        float delta = MathF.Atan(2f * spec.WheelBase * MathF.Sin(alpha) / distance) * Rotations.RadToDeg;
+        float delta = MathF.Atan(2f * figures.WheelBase * MathF.Sin(alpha) / distance) * Rotations.RadToDeg;
         if (leg.Reverse)
         {
             delta = -delta;
         }
 
-        float lockNow = spec.MaxSteerDegrees / (1f + (speed / spec.SteerHalfSpeed));
+        float lockNow = figures.MaxSteerDegrees / (1f + (speed / figures.SteerHalfSpeed));
         return Math.Clamp(delta / lockNow, -1f, 1f);
     }
 

@@ -14,11 +14,11 @@ public static class StreetRoute
     public const float Lane = 1.9f;
 
     /// <summary>One leg that passes through every goal in order and runs a little past the last one.</summary>
-    public static PathLeg Through(Vector3 from, Vector3 heading, IReadOnlyList<Vector3> goals, VehicleSpec spec)
+    public static PathLeg Through(Vector3 from, Vector3 heading, IReadOnlyList<Vector3> goals, DrivingFigures figures)
     {
         ArgumentNullException.ThrowIfNull(goals);
-        ArgumentNullException.ThrowIfNull(spec);
-        float radius = MathF.Max(10f, 2.2f * spec.WheelBase / MathF.Tan(spec.MaxSteerDegrees * Engine.Core.Rotations.DegToRad));
+        ArgumentNullException.ThrowIfNull(figures);
+        float radius = MathF.Max(10f, 2.2f * figures.WheelBase / MathF.Tan(figures.MaxSteerDegrees * Engine.Core.Rotations.DegToRad));
         var points = new List<Vector3> { Flat(from) };
         Vector3 position = Flat(from);
         Vector3 direction = Axis(heading);
@@ -43,7 +43,7 @@ public static class StreetRoute
         }
 
         PathShapes.Straight(points, points[^1], points[^1] + (direction * 14f));
-        float cruise = MathF.Min(21f, spec.TopSpeed * 0.8f);
+        float cruise = MathF.Min(21f, figures.TopSpeed * 0.8f);
         return new PathLeg(points, reverse: false, cruise, stopAtEnd: false);
     }
 

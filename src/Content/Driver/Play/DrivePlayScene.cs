@@ -34,12 +34,12 @@ public static class DrivePlayScene
     private static void BuildWith(Scene scene, World world, bool truck)
     {
         DriveChoice choice = DriveChoice.Read(world.Preferences, world.Log, truck);
-        VehicleSpec spec = VehicleFigures.All[choice.Model];
+        DrivingFigures figures = VehicleFigures.All[choice.Model];
         CityParts city = CityBuilder.Build(scene, choice.Night);
-        LevelPlan plan = LevelPlan.For(choice, spec);
+        LevelPlan plan = LevelPlan.For(choice, figures);
 
         VehicleLook look = VehicleLook.FromStore(world.Preferences);
-        PlayerCar car = PlayerCarBuilder.Build(scene, spec, plan.Start, plan.StartYaw, (VehicleKind)choice.Model, look, world.Preferences.GetInt(Game.State.PrefKeys.SelectedSiren));
+        PlayerCar car = PlayerCarBuilder.Build(scene, figures, plan.Start, plan.StartYaw, (VehicleKind)choice.Model, look, world.Preferences.GetInt(Game.State.PrefKeys.SelectedSiren));
         NumberPlateOverlay.Build(scene, [car.Look], look);
         car.Headlights.SetActive(choice.Night);
         car.CameraObject.SetActive(false);
@@ -111,7 +111,7 @@ public static class DrivePlayScene
     {
         var sensor = new SceneObject("Touch Sensor", car.Body) { Layer = VehicleLayers.Vehicle };
         sensor.Transform.LocalPosition = Vector3.Zero;
-        sensor.AddComponent(new BoxCollider { IsTrigger = true, Center = car.Spec.BodyCenter, Size = car.Spec.BodySize + new Vector3(0.12f, 0.1f, 0.12f) });
+        sensor.AddComponent(new BoxCollider { IsTrigger = true, Center = car.Figures.BodyCenter, Size = car.Figures.BodySize + new Vector3(0.12f, 0.1f, 0.12f) });
         sensor.AddComponent(new TouchSensor { Car = car.Body.GetComponent<Rigidbody>(), FailOnTouch = touchesFail ? mission : null });
     }
 }

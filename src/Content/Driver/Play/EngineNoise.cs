@@ -35,8 +35,8 @@ public sealed class EngineNoise : Component
             return;
         }
 
-        VehicleSpec spec = Car.Spec;
-        float revs = (Car.Rpm - spec.IdleRpm) / MathF.Max(1f, spec.RedlineRpm - spec.IdleRpm);
+        DrivingFigures figures = Car.Figures;
+        float revs = (Car.Rpm - figures.IdleRpm) / MathF.Max(1f, figures.RedlineRpm - figures.IdleRpm);
         _source.Pitch = 0.7f + (revs * 1.3f);
         _source.Volume = 0.16f + (MathF.Abs(Car.Accelerator) * 0.22f);
     }

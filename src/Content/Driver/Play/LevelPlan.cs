@@ -20,7 +20,7 @@ internal sealed record LevelPlan(DriveChoice Choice, Vector3 Start, float StartY
     public ParkingBay? Bay { get; init; }
 
     /// <summary>Lays out the chosen level for a vehicle; trucks get a third more time on the clock.</summary>
-    public static LevelPlan For(DriveChoice choice, VehicleSpec spec)
+    public static LevelPlan For(DriveChoice choice, DrivingFigures figures)
     {
         ArgumentNullException.ThrowIfNull(choice);
         float factor = choice.Truck ? DriveLevelTable.TruckTimeFactor : 1f;
@@ -39,7 +39,7 @@ internal sealed record LevelPlan(DriveChoice Choice, Vector3 Start, float StartY
                 return new LevelPlan(choice, start, yaw, MathF.Ceiling(parking.Seconds * factor), parking.Reward, 1)
                 {
                     Parking = parking,
-                    Bay = ParkingBay.For(parking, spec),
+                    Bay = ParkingBay.For(parking, figures),
                 };
             default:
                 return new LevelPlan(choice, FreeStart, 0f, 0f, 0, 0);

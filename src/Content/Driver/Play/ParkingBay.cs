@@ -10,12 +10,12 @@ namespace Content.Driver.Play;
 public sealed record ParkingBay(Vector3 Centre, Vector2 Size, float FacingYaw, float InwardYaw, bool Kerbside)
 {
     /// <summary>The bay of a level, sized for a car.</summary>
-    public static ParkingBay For(ParkingLevel level, VehicleSpec spec)
+    public static ParkingBay For(ParkingLevel level, DrivingFigures figures)
     {
         ArgumentNullException.ThrowIfNull(level);
-        ArgumentNullException.ThrowIfNull(spec);
-        float carWidth = spec.BodySize.X;
-        float carLength = spec.BodySize.Z;
+        ArgumentNullException.ThrowIfNull(figures);
+        float carWidth = figures.BodySize.X;
+        float carLength = figures.BodySize.Z;
         if (level.Kind == ParkingKind.Kerbside)
         {
             var size = new Vector2(carWidth + 0.7f, carLength * (1f + level.LengthMargin));

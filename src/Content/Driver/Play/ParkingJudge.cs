@@ -89,7 +89,7 @@ public sealed class ParkingJudge : Component
             return;
         }
 
-        Vector3 size = car.Spec.BodySize;
+        Vector3 size = car.Figures.BodySize;
         InPlace = Fits(car.Transform.Position, car.Transform.Forward, new Vector2(size.X, size.Z));
         bool still = car.Body != null && car.Body.Velocity.Length() < RestSpeed;
         _held = InPlace && still ? _held + Time.DeltaTime : 0f;

@@ -32,7 +32,7 @@ public sealed class PlayerCar
     public required CameraView View { get; init; }
 
     /// <summary>The car's figures.</summary>
-    public required VehicleSpec Spec { get; init; }
+    public required DrivingFigures Figures { get; init; }
 
     /// <summary>The headlight beams on the road, off by day.</summary>
     public required SceneObject Headlights { get; init; }

@@ -25,23 +25,23 @@ public static class PlayerCarBuilder
 
     /// <summary>
     /// Builds the vehicle standing on level ground at <paramref name="ground"/>, its nose turned
-    /// <paramref name="yawDegrees"/> from +Z, driving with <paramref name="spec"/> and looking like
+    /// <paramref name="yawDegrees"/> from +Z, driving with <paramref name="figures"/> and looking like
     /// <paramref name="kind"/> in <paramref name="look"/>; a police car's siren plays clip <paramref name="siren"/> of the garage's.
     /// </summary>
-    public static PlayerCar Build(Scene scene, VehicleSpec spec, Vector3 ground, float yawDegrees, VehicleKind kind, VehicleLook look, int siren)
+    public static PlayerCar Build(Scene scene, DrivingFigures figures, Vector3 ground, float yawDegrees, VehicleKind kind, VehicleLook look, int siren)
     {
         ArgumentNullException.ThrowIfNull(scene);
-        ArgumentNullException.ThrowIfNull(spec);
+        ArgumentNullException.ThrowIfNull(figures);
         Quaternion facing = Rotations.FromEuler(0f, yawDegrees, 0f);
-        Vector3 centre = ground + new Vector3(0f, spec.RestCentreHeight, 0f);
+        Vector3 centre = ground + new Vector3(0f, figures.RestCentreHeight, 0f);
 
         SceneObject body = scene.Create(BodyName);
         body.Tag = "Player";
         body.Layer = VehicleLayers.Vehicle;
         body.Transform.SetPositionAndRotation(centre, facing);
-        body.AddComponent(new Rigidbody { Mass = spec.Mass, Friction = 0.3f, Restitution = 0.1f, AngularDrag = 0.6f });
-        body.AddComponent(new BoxCollider { Center = spec.BodyCenter, Size = spec.BodySize });
-        var car = body.AddComponent(new CarController { Spec = spec });
+        body.AddComponent(new Rigidbody { Mass = figures.Mass, Friction = 0.3f, Restitution = 0.1f, AngularDrag = 0.6f });
+        body.AddComponent(new BoxCollider { Center = figures.BodyCenter, Size = figures.BodySize });
+        var car = body.AddComponent(new CarController { Figures = figures });
         var controls = body.AddComponent(new DriveInput { Car = car });
         body.AddComponent(new EngineNoise { Car = car });
 
@@ -50,17 +50,17 @@ public static class PlayerCarBuilder
         var pose = root.AddComponent(new VehiclePose { Source = body.Transform });
         var offset = new SceneObject("Model Offset", root);
         VehicleModel model = VehicleModels.Build(offset, kind, look);
-        float frontAxle = model.Wheels.Where(w => w.Steers).Select(w => w.Pivot.Transform.LocalPosition.Z).DefaultIfEmpty(spec.WheelBase * 0.5f).Max();
+        float frontAxle = model.Wheels.Where(w => w.Steers).Select(w => w.Pivot.Transform.LocalPosition.Z).DefaultIfEmpty(figures.WheelBase * 0.5f).Max();
 
         // The model stands on the ground with its front axle over the physics' front wheels.
-        offset.Transform.LocalPosition = new Vector3(0f, -spec.RestCentreHeight, spec.WheelMount(0).Z - frontAxle);
+        offset.Transform.LocalPosition = new Vector3(0f, -figures.RestCentreHeight, figures.WheelMount(0).Z - frontAxle);
         foreach (WheelVisual wheel in model.Wheels)
         {
             wheel.Pivot.AddComponent(new WheelMotion { Car = car, Index = WheelIndex(wheel), Steers = wheel.Steers, Spinner = wheel.Spin.Transform });
         }
 
         float noseZ = (model.Size.Length * 0.5f) + offset.Transform.LocalPosition.Z;
-        SceneObject beams = HeadlightRig.Build(root, new Vector3(0f, 0f, noseZ), model.Size.Width, -spec.RestCentreHeight);
+        SceneObject beams = HeadlightRig.Build(root, new Vector3(0f, 0f, noseZ), model.Size.Width, -figures.RestCentreHeight);
         if (model.LightBar != null)
         {
             IReadOnlyList<SoundClip> clips = SirenSounds.All;
@@ -71,8 +71,8 @@ public static class PlayerCarBuilder
 
         SceneObject cameraObject = scene.Create(CameraName);
         var view = cameraObject.AddComponent(new CameraView { FieldOfView = 62f, Near = 0.15f, Far = 450f });
-        var camera = cameraObject.AddComponent(new VehicleCamera { Target = pose, Car = car, Distance = 4.6f + (spec.BodySize.Z * 0.45f), Height = 1.2f + (spec.BodySize.Y * 0.9f) });
-        camera.BonnetPoint = new Vector3(0f, spec.BodyCenter.Y + (spec.BodySize.Y * 0.35f), (spec.BodySize.Z * 0.5f) - 0.2f);
+        var camera = cameraObject.AddComponent(new VehicleCamera { Target = pose, Car = car, Distance = 4.6f + (figures.BodySize.Z * 0.45f), Height = 1.2f + (figures.BodySize.Y * 0.9f) });
+        camera.BonnetPoint = new Vector3(0f, figures.BodyCenter.Y + (figures.BodySize.Y * 0.35f), (figures.BodySize.Z * 0.5f) - 0.2f);
 
         // The camera starts where the chase view would put it, so the intro flights can fly to it.
         Vector3 back = Vector3.Transform(new Vector3(0f, camera.Height, -camera.Distance), facing);
@@ -89,7 +89,7 @@ public static class PlayerCarBuilder
             CameraObject = cameraObject,
             Camera = camera,
             View = view,
-            Spec = spec,
+            Figures = figures,
             Headlights = beams,
         };
     }

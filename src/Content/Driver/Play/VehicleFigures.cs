@@ -10,7 +10,7 @@ namespace Content.Driver.Play;
 public static class VehicleFigures
 {
     /// <summary>Car 1: the hatchback.</summary>
-    public static VehicleSpec Hatchback { get; } = new()
+    public static DrivingFigures Hatchback { get; } = new()
     {
         Name = "Hatchback",
         Mass = 1150f,
@@ -30,7 +30,7 @@ public static class VehicleFigures
     };
 
     /// <summary>Car 2: the sports car.</summary>
-    public static VehicleSpec SportsCar { get; } = new()
+    public static DrivingFigures SportsCar { get; } = new()
     {
         Name = "Sports car",
         Mass = 1380f,
@@ -57,7 +57,7 @@ public static class VehicleFigures
     };
 
     /// <summary>Car 3: the police car.</summary>
-    public static VehicleSpec PoliceCar { get; } = new()
+    public static DrivingFigures PoliceCar { get; } = new()
     {
         Name = "Police car",
         Mass = 1680f,
@@ -78,7 +78,7 @@ public static class VehicleFigures
     };
 
     /// <summary>Truck 1: the box truck.</summary>
-    public static VehicleSpec BoxTruck { get; } = new()
+    public static DrivingFigures BoxTruck { get; } = new()
     {
         Name = "Box truck",
         Mass = 5200f,
@@ -113,7 +113,7 @@ public static class VehicleFigures
     };
 
     /// <summary>Truck 2: the tipper, on three axles (the rear pair works as one).</summary>
-    public static VehicleSpec Tipper { get; } = new()
+    public static DrivingFigures Tipper { get; } = new()
     {
         Name = "Tipper",
         Mass = 7800f,
@@ -148,7 +148,7 @@ public static class VehicleFigures
     };
 
     /// <summary>Truck 3: the tanker, the heaviest and slowest, on three axles (the rear pair works as one).</summary>
-    public static VehicleSpec Tanker { get; } = new()
+    public static DrivingFigures Tanker { get; } = new()
     {
         Name = "Tanker",
         Mass = 9500f,
@@ -183,5 +183,5 @@ public static class VehicleFigures
     };
 
     /// <summary>All six, in the order of the stored "VehicleModel" (the cars 0 to 2, the trucks 3 to 5).</summary>
-    public static IReadOnlyList<VehicleSpec> All { get; } = [Hatchback, SportsCar, PoliceCar, BoxTruck, Tipper, Tanker];
+    public static IReadOnlyList<DrivingFigures> All { get; } = [Hatchback, SportsCar, PoliceCar, BoxTruck, Tipper, Tanker];
 }

@@ -25,20 +25,20 @@ public sealed class CarController : Component
     private readonly bool[] _grounded = new bool[WheelCount];
     private Rigidbody? _body;
     private Powertrain? _powertrain;
-    private VehicleSpec _spec = new();
+    private DrivingFigures _figures = new();
     private float _steer;
 
     /// <summary>The car's figures; setting them also sets the body's mass.</summary>
-    public VehicleSpec Spec
+    public DrivingFigures Figures
     {
-        get => _spec;
+        get => _figures;
         set
         {
-            _spec = value ?? throw new ArgumentNullException(nameof(value));
-            _powertrain = new Powertrain(_spec);
+            _figures = value ?? throw new ArgumentNullException(nameof(value));
+            _powertrain = new Powertrain(_figures);
             if (_body != null)
             {
-                _body.Mass = _spec.Mass;
+                _body.Mass = _figures.Mass;
             }
         }
     }
@@ -68,7 +68,7 @@ public sealed class CarController : Component
     public int Gear => _powertrain?.Gear ?? 1;
 
     /// <summary>Engine speed in revolutions per minute.</summary>
-    public float Rpm => _powertrain?.Rpm ?? _spec.IdleRpm;
+    public float Rpm => _powertrain?.Rpm ?? _figures.IdleRpm;
 
     /// <summary>Current steering angle of the front wheels in degrees.</summary>
     public float SteerDegrees { get; private set; }
@@ -100,11 +100,11 @@ public sealed class CarController : Component
             return;
         }
 
-        _body.Mass = _spec.Mass;
-        _powertrain ??= new Powertrain(_spec);
+        _body.Mass = _figures.Mass;
+        _powertrain ??= new Powertrain(_figures);
         for (int i = 0; i < WheelCount; i++)
         {
-            _wheels[i].Drop = _spec.SuspensionTravel;
+            _wheels[i].Drop = _figures.SuspensionTravel;
         }
     }
 
@@ -125,8 +125,8 @@ public sealed class CarController : Component
         Vector3 velocity = body.Velocity;
         ForwardSpeed = Vector3.Dot(velocity, forward);
 
-        _steer = Damping.MoveTowards(_steer, Math.Clamp(Steering, -1f, 1f), _spec.SteerRate * dt);
-        SteerDegrees = _spec.MaxSteerDegrees * _steer / (1f + (MathF.Abs(ForwardSpeed) / _spec.SteerHalfSpeed));
+        _steer = Damping.MoveTowards(_steer, Math.Clamp(Steering, -1f, 1f), _figures.SteerRate * dt);
+        SteerDegrees = _figures.MaxSteerDegrees * _steer / (1f + (MathF.Abs(ForwardSpeed) / _figures.SteerHalfSpeed));
         if (body.IsKinematic || !body.IsInPhysics)
         {
             GroundedWheels = 0;
@@ -144,7 +144,7 @@ public sealed class CarController : Component
         int driven = 0;
         for (int i = 0; i < WheelCount; i++)
         {
-            if (_grounded[i] && _spec.IsDriven(i))
+            if (_grounded[i] && _figures.IsDriven(i))
             {
                 driven++;
             }
@@ -156,8 +156,8 @@ public sealed class CarController : Component
             wheel.SteerDegrees = i < 2 ? SteerDegrees : 0f;
             if (!_grounded[i])
             {
-                wheel.Drop = _spec.SuspensionTravel;
-                wheel.SpinDegrees += ForwardSpeed / _spec.WheelRadius * dt * Rotations.RadToDeg;
+                wheel.Drop = _figures.SuspensionTravel;
+                wheel.SpinDegrees += ForwardSpeed / _figures.WheelRadius * dt * Rotations.RadToDeg;
                 continue;
             }
 
@@ -175,7 +175,7 @@ public sealed class CarController : Component
             force += tyreForce;
             torque += Vector3.Cross(tyreArm, tyreForce);
 
-            wheel.Drop = _spec.SuspensionTravel - _compression[i];
+            wheel.Drop = _figures.SuspensionTravel - _compression[i];
         }
 
         GroundedWheels = 0;
@@ -187,15 +187,15 @@ public sealed class CarController : Component
         float speedSq = velocity.LengthSquared();
         if (GroundedWheels > 0)
         {
-            force -= up * (_spec.Downforce * speedSq);
+            force -= up * (_figures.Downforce * speedSq);
         }
 
-        force -= velocity * (MathF.Sqrt(speedSq) * _spec.AirDrag);
+        force -= velocity * (MathF.Sqrt(speedSq) * _figures.AirDrag);
         body.AddForce(force, ForceKind.Force);
 
         // Torque to angular acceleration through the body's own box inertia, not the engine's round-body guess.
         Vector3 local = Vector3.Transform(torque, Quaternion.Conjugate(q));
-        Vector3 inertia = _spec.Inertia;
+        Vector3 inertia = _figures.Inertia;
         Vector3 angular = new(local.X / inertia.X, local.Y / inertia.Y, local.Z / inertia.Z);
         body.AddTorque(Vector3.Transform(angular, q), ForceKind.Acceleration);
     }
@@ -234,10 +234,10 @@ public sealed class CarController : Component
     private void CastWheels(Transform t, Vector3 up)
     {
         PhysicsWorld physics = World.Physics();
-        float reach = _spec.SuspensionTravel + _spec.WheelRadius;
+        float reach = _figures.SuspensionTravel + _figures.WheelRadius;
         for (int i = 0; i < WheelCount; i++)
         {
-            Vector3 mount = t.TransformPoint(_spec.WheelMount(i));
+            Vector3 mount = t.TransformPoint(_figures.WheelMount(i));
             _grounded[i] = physics.Raycast(mount, -up, out _hits[i], reach, GroundMask, QueryTriggers.Ignore);
             _compression[i] = _grounded[i] ? reach - _hits[i].Distance : 0f;
         }
@@ -245,18 +245,18 @@ public sealed class CarController : Component
 
     private float SuspensionLoad(int i, Vector3 pointVelocity, Vector3 up)
     {
-        float k = _spec.SpringRate(i);
+        float k = _figures.SpringRate(i);
         float compression = _compression[i];
-        float spring = k * MathF.Min(compression, _spec.SuspensionTravel);
-        if (compression > _spec.SuspensionTravel)
+        float spring = k * MathF.Min(compression, _figures.SuspensionTravel);
+        if (compression > _figures.SuspensionTravel)
         {
             // Past the full travel the tyre is on the bump stop.
-            spring += k * BumpStopStiffness * (compression - _spec.SuspensionTravel);
+            spring += k * BumpStopStiffness * (compression - _figures.SuspensionTravel);
         }
 
-        float damper = -_spec.DamperRate(i) * Vector3.Dot(pointVelocity, up);
+        float damper = -_figures.DamperRate(i) * Vector3.Dot(pointVelocity, up);
         int partner = i ^ 1;
-        float antiRoll = _grounded[partner] ? k * _spec.AntiRoll * (compression - _compression[partner]) : 0f;
+        float antiRoll = _grounded[partner] ? k * _figures.AntiRoll * (compression - _compression[partner]) : 0f;
         return MathF.Max(0f, spring + damper + antiRoll);
     }
 
@@ -269,28 +269,28 @@ public sealed class CarController : Component
 
         float vx = Vector3.Dot(pointVelocity, along);
         float vy = Vector3.Dot(pointVelocity, across);
-        float cornerMass = _spec.CornerMass(i);
+        float cornerMass = _figures.CornerMass(i);
         bool locked = Handbrake && i >= 2;
-        float limit = _spec.Grip * load * (locked ? _spec.HandbrakeGrip : 1f);
+        float limit = _figures.Grip * load * (locked ? _figures.HandbrakeGrip : 1f);
 
         float slipDegrees = MathF.Atan2(MathF.Abs(vy), MathF.Max(MathF.Abs(vx), 0.5f)) * Rotations.RadToDeg;
-        float lateral = -MathF.Sign(vy) * limit * TyreModel.LateralShare(slipDegrees, _spec.PeakSlipDegrees, _spec.SlidingGrip);
+        float lateral = -MathF.Sign(vy) * limit * TyreModel.LateralShare(slipDegrees, _figures.PeakSlipDegrees, _figures.SlidingGrip);
 
         // A tyre never pushes the car past sideways rest within one step; at low speed that is what holds it.
         float lateralCatch = MathF.Abs(vy) * cornerMass / dt * LateralCatch;
         lateral = Math.Clamp(lateral, -lateralCatch, lateralCatch);
 
-        float longitudinal = _spec.IsDriven(i) && driven > 0 && !locked ? drive / driven : 0f;
-        float braking = brake * _spec.BrakeForce * (i < 2 ? 0.3f : 0.2f);
+        float longitudinal = _figures.IsDriven(i) && driven > 0 && !locked ? drive / driven : 0f;
+        float braking = brake * _figures.BrakeForce * (i < 2 ? 0.3f : 0.2f);
         if (locked)
         {
-            braking += _spec.HandbrakeForce * 0.5f;
+            braking += _figures.HandbrakeForce * 0.5f;
         }
 
         if (throttle <= 0f)
         {
             // Rolling resistance and engine braking; near a standstill they hold the car where it stopped.
-            braking += _spec.RollingResistance * MathF.Abs(vx);
+            braking += _figures.RollingResistance * MathF.Abs(vx);
             if (MathF.Abs(vx) < 0.5f && brake <= 0f)
             {
                 braking += cornerMass * 2f;
@@ -301,7 +301,7 @@ public sealed class CarController : Component
         longitudinal -= MathF.Sign(vx) * MathF.Min(braking, stop);
         TyreModel.ClampToCircle(ref longitudinal, ref lateral, limit);
 
-        wheel.SpinDegrees = locked ? wheel.SpinDegrees : wheel.SpinDegrees + (vx / _spec.WheelRadius * dt * Rotations.RadToDeg);
+        wheel.SpinDegrees = locked ? wheel.SpinDegrees : wheel.SpinDegrees + (vx / _figures.WheelRadius * dt * Rotations.RadToDeg);
         return (along * longitudinal) + (across * lateral);
     }
 }

@@ -2,7 +2,7 @@ namespace Game.Platform.Vehicles;
 
 /// <summary>
 /// Engine and automatic gearbox: picks the gear from the road speed, turns the engine speed into torque along a
-/// curve that peaks at the spec's torque speed, and caps the drive at the engine's power.
+/// curve that peaks at the vehicle's peak-torque speed, and caps the drive at the engine's power.
 /// </summary>
 public sealed class Powertrain
 {
@@ -11,14 +11,14 @@ public sealed class Powertrain
     private const float ShiftPause = 0.25f;
     private const float RpmPerRadian = 60f / (2f * MathF.PI);
 
-    private readonly VehicleSpec _spec;
+    private readonly DrivingFigures _figures;
     private float _shiftTimer;
 
     /// <summary>A powertrain in first gear.</summary>
-    public Powertrain(VehicleSpec spec)
+    public Powertrain(DrivingFigures figures)
     {
-        _spec = spec;
-        Rpm = spec.IdleRpm;
+        _figures = figures;
+        Rpm = figures.IdleRpm;
     }
 
     /// <summary>Current gear: 1 and up forward, -1 reverse.</summary>
@@ -48,11 +48,11 @@ public sealed class Powertrain
     {
         float speed = MathF.Abs(wheelSpeed);
         float ratio = TotalRatio();
-        Rpm = Math.Clamp(speed / _spec.WheelRadius * ratio * RpmPerRadian, _spec.IdleRpm, _spec.RedlineRpm);
+        Rpm = Math.Clamp(speed / _figures.WheelRadius * ratio * RpmPerRadian, _figures.IdleRpm, _figures.RedlineRpm);
         if (throttle > 0f)
         {
             // With the throttle open the engine is held up near its torque peak while the clutch slips off the line.
-            Rpm = MathF.Max(Rpm, MathF.Min(_spec.PeakTorqueRpm * 0.6f, _spec.IdleRpm + (throttle * _spec.PeakTorqueRpm)));
+            Rpm = MathF.Max(Rpm, MathF.Min(_figures.PeakTorqueRpm * 0.6f, _figures.IdleRpm + (throttle * _figures.PeakTorqueRpm)));
         }
 
         Shift(speed, dt);
@@ -61,11 +61,11 @@ public sealed class Powertrain
             return 0f;
         }
 
-        float force = Torque(Rpm) * TotalRatio() / _spec.WheelRadius * throttle;
-        float topSpeed = Gear < 0 ? _spec.ReverseTopSpeed : _spec.TopSpeed;
-        float powerCap = _spec.PowerWatts * throttle / MathF.Max(speed, 1f);
+        float force = Torque(Rpm) * TotalRatio() / _figures.WheelRadius * throttle;
+        float topSpeed = Gear < 0 ? _figures.ReverseTopSpeed : _figures.TopSpeed;
+        float powerCap = _figures.PowerWatts * throttle / MathF.Max(speed, 1f);
         force = MathF.Min(force, powerCap);
-        if (Gear < 0 || Rpm >= _spec.RedlineRpm - 1f)
+        if (Gear < 0 || Rpm >= _figures.RedlineRpm - 1f)
         {
             // Reverse and the limiter fade the drive out as the speed reaches the ceiling.
             float room = Math.Clamp((topSpeed - speed) / (topSpeed * 0.15f), 0f, 1f);
@@ -78,13 +78,13 @@ public sealed class Powertrain
     /// <summary>Engine torque at an engine speed, in newton metres.</summary>
     public float Torque(float rpm)
     {
-        float below = (rpm - _spec.PeakTorqueRpm) / (_spec.PeakTorqueRpm - _spec.IdleRpm + 1f);
-        float above = (rpm - _spec.PeakTorqueRpm) / (_spec.RedlineRpm - _spec.PeakTorqueRpm + 1f);
-        float shape = rpm < _spec.PeakTorqueRpm ? 1f - (0.45f * below * below) : 1f - (0.35f * above * above);
-        return _spec.PeakTorque * Math.Clamp(shape, 0.3f, 1f);
+        float below = (rpm - _figures.PeakTorqueRpm) / (_figures.PeakTorqueRpm - _figures.IdleRpm + 1f);
+        float above = (rpm - _figures.PeakTorqueRpm) / (_figures.RedlineRpm - _figures.PeakTorqueRpm + 1f);
+        float shape = rpm < _figures.PeakTorqueRpm ? 1f - (0.45f * below * below) : 1f - (0.35f * above * above);
+        return _figures.PeakTorque * Math.Clamp(shape, 0.3f, 1f);
     }
 
-    private float TotalRatio() => (Gear < 0 ? _spec.ReverseRatio : _spec.GearRatios[Gear - 1]) * _spec.FinalDrive;
+    private float TotalRatio() => (Gear < 0 ? _figures.ReverseRatio : _figures.GearRatios[Gear - 1]) * _figures.FinalDrive;
 
     private void Shift(float speed, float dt)
     {
@@ -99,10 +99,10 @@ public sealed class Powertrain
             return;
         }
 
-        float up = _spec.RedlineRpm * ShiftUpShare;
-        float down = _spec.RedlineRpm * ShiftDownShare;
-        float rpmNow = speed / _spec.WheelRadius * TotalRatio() * RpmPerRadian;
-        if (rpmNow > up && Gear < _spec.GearRatios.Count)
+        float up = _figures.RedlineRpm * ShiftUpShare;
+        float down = _figures.RedlineRpm * ShiftDownShare;
+        float rpmNow = speed / _figures.WheelRadius * TotalRatio() * RpmPerRadian;
+        if (rpmNow > up && Gear < _figures.GearRatios.Count)
         {
             Gear++;
             _shiftTimer = ShiftPause;

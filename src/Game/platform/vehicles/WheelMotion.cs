@@ -42,7 +42,7 @@ public sealed class WheelMotion : Component
         }
 
         WheelState state = car.Wheel(Index);
-        Transform.LocalPosition = _rest + new Vector3(0f, car.Spec.RestDrop - state.Drop, 0f);
+        Transform.LocalPosition = _rest + new Vector3(0f, car.Figures.RestDrop - state.Drop, 0f);
         Quaternion steer = Steers ? Quaternion.CreateFromAxisAngle(Vector3.UnitY, state.SteerDegrees * Rotations.DegToRad) : Quaternion.Identity;
         Quaternion spin = Quaternion.CreateFromAxisAngle(Vector3.UnitX, Rotations.Wrap360(state.SpinDegrees) * Rotations.DegToRad);
         if (Spinner != null)

@@ -13,7 +13,7 @@ public sealed class CarControllerTests
         rig.Drive(3, 0f);
 
         Assert.Equal(4, rig.Car.GroundedWheels);
-        Assert.InRange(rig.Body.Position.Y, rig.Spec.RestCentreHeight - 0.02f, rig.Spec.RestCentreHeight + 0.02f);
+        Assert.InRange(rig.Body.Position.Y, rig.Figures.RestCentreHeight - 0.02f, rig.Figures.RestCentreHeight + 0.02f);
         Assert.True(new Vector2(rig.Body.Position.X, rig.Body.Position.Z).Length() < 0.01f);
         Assert.True(rig.Speed < 0.01f);
     }
@@ -23,8 +23,8 @@ public sealed class CarControllerTests
     {
         using var rig = new CarRig();
         rig.Drive(40, 1f);
-        Assert.InRange(rig.Speed, rig.Spec.TopSpeed * 0.92f, rig.Spec.TopSpeed * 1.01f);
-        Assert.Equal(rig.Spec.GearRatios.Count, rig.Car.Gear);
+        Assert.InRange(rig.Speed, rig.Figures.TopSpeed * 0.92f, rig.Figures.TopSpeed * 1.01f);
+        Assert.Equal(rig.Figures.GearRatios.Count, rig.Car.Gear);
         Assert.True(MathF.Abs(rig.Body.Position.X) < 0.05f, "a straight run stays straight");
 
         // Pulling back on the pedal brakes first: about a g, and no reverse gear while rolling forward.
@@ -36,7 +36,7 @@ public sealed class CarControllerTests
 
         rig.Drive(4, -1f);
         Assert.Equal(-1, rig.Car.Gear);
-        Assert.InRange(-rig.Car.ForwardSpeed, rig.Spec.ReverseTopSpeed * 0.8f, rig.Spec.ReverseTopSpeed * 1.05f);
+        Assert.InRange(-rig.Car.ForwardSpeed, rig.Figures.ReverseTopSpeed * 0.8f, rig.Figures.ReverseTopSpeed * 1.05f);
     }
 
     [Fact]
@@ -80,7 +80,7 @@ public sealed class CarControllerTests
         using var rig = new CarRig(wallAhead: 30f);
         rig.Drive(6, 1f);
 
-        float nose = rig.Body.Position.Z + (rig.Spec.BodySize.Z * 0.5f);
+        float nose = rig.Body.Position.Z + (rig.Figures.BodySize.Z * 0.5f);
         Assert.InRange(nose, 29f, 29.6f);
         Assert.True(rig.Speed < 0.5f);
         Assert.Equal(4, rig.Car.GroundedWheels);

@@ -9,9 +9,9 @@ namespace Game.Tests.Platform.Vehicles;
 /// <summary>A car on a wide flat slab, optionally with a wall across its way, stepped at 1/60 s.</summary>
 internal sealed class CarRig : IDisposable
 {
-    public CarRig(VehicleSpec? spec = null, float? wallAhead = null, int seed = 1)
+    public CarRig(DrivingFigures? figures = null, float? wallAhead = null, int seed = 1)
     {
-        Spec = spec ?? new VehicleSpec();
+        Figures = figures ?? new DrivingFigures();
         Fixture = new GameFixture((scene, _) =>
         {
             SceneObject ground = scene.Create("Ground");
@@ -25,17 +25,17 @@ internal sealed class CarRig : IDisposable
 
             SceneObject body = scene.Create("Car");
             body.Layer = VehicleLayers.Vehicle;
-            body.Transform.Position = new Vector3(0f, Spec.RestCentreHeight, 0f);
-            body.AddComponent(new Rigidbody { Mass = Spec.Mass, Friction = 0.3f, AngularDrag = 0.6f });
-            body.AddComponent(new BoxCollider { Center = Spec.BodyCenter, Size = Spec.BodySize });
-            body.AddComponent(new CarController { Spec = Spec });
+            body.Transform.Position = new Vector3(0f, Figures.RestCentreHeight, 0f);
+            body.AddComponent(new Rigidbody { Mass = Figures.Mass, Friction = 0.3f, AngularDrag = 0.6f });
+            body.AddComponent(new BoxCollider { Center = Figures.BodyCenter, Size = Figures.BodySize });
+            body.AddComponent(new CarController { Figures = Figures });
         }, seed: seed);
         Car = Fixture.World.FindComponent<CarController>()!;
     }
 
     public GameFixture Fixture { get; }
 
-    public VehicleSpec Spec { get; }
+    public DrivingFigures Figures { get; }
 
     public CarController Car { get; }
 

@@ -6,7 +6,7 @@ namespace Game.Platform.Vehicles;
 /// The figures that make one car or truck feel like itself: mass and size, engine and gears, tyres, brakes,
 /// suspension and steering. The body's origin is its centre of mass; wheel mounts are given relative to it.
 /// </summary>
-public sealed class VehicleSpec
+public sealed class DrivingFigures
 {
     /// <summary>Name shown in diagnostics.</summary>
     public string Name { get; init; } = "Car";
