@@ -2,6 +2,7 @@ using Content.Driver;
 using Content.Driver.Menus;
 using Content.Driver.Play;
 using Engine.Scenes;
+using Game.Frontend.VehicleMenus;
 using Game.State;
 
 namespace Content.Tests.Driver;
@@ -55,5 +56,8 @@ public sealed class PlayRunEndTests
         run.Step(30);
         Assert.True(run.World.Find(panel)!.IsActiveInHierarchy, $"{panel} shows");
         Assert.Null(run.World.FindComponent<DriveMission>());
+
+        // Nothing is left for a later visit of a car menu to open on.
+        Assert.False(MainMenuController.IsNextLevel || MainUiController.IsNextLevel);
     }
 }

@@ -10,9 +10,13 @@ namespace Content.Driver.Play;
 /// <summary>Binds the play screen's buttons to the play screen's controller, each with the click sound.</summary>
 internal static class PlayScreenBinder
 {
-    /// <summary>Binds every button; the next button moves to the next level of the mode played.</summary>
-    public static void Bind(playuiController screen, DrivePanels panels, DriveHud hud, DriveMode mode)
+    /// <summary>
+    /// Binds every button; the next button moves to the next level of the mode played. <paramref name="carMenu"/> is
+    /// true where the run goes back to the car game's main menu, which can open on the level panel of the mode.
+    /// </summary>
+    public static void Bind(playuiController screen, DrivePanels panels, DriveHud hud, DriveMode mode, bool carMenu)
     {
+        bool backToLevels = carMenu && mode is (DriveMode.Checkpoint or DriveMode.Radar);
         void On(UiButton button, Action action) => button.OnClick.Add(() =>
         {
             screen.WorldOrNull?.Audio().PlayOnceOver(SoundLibrary.Shared.UiClick);
@@ -25,17 +29,17 @@ internal static class PlayScreenBinder
         On(panels.Resume, screen.Resume);
         On(panels.PauseRestart, screen.Restart);
         On(panels.PauseHome, screen.HomeClick);
-        On(panels.PauseSkip, () => Skip(screen, panels, mode));
+        On(panels.PauseSkip, () => Skip(screen, panels, mode, backToLevels));
         On(panels.MoreGames, () => screen.OpenUrl(Menus.DriverMenuScene.DeveloperUrl));
         On(panels.Music, screen.MusicSetting);
         On(panels.Sound, screen.SoundSetting);
         On(panels.Continue, screen.LvlCompleteProceedNext);
-        On(panels.Next, () => Next(screen, mode));
+        On(panels.Next, () => Next(screen, mode, backToLevels));
         On(panels.CompleteRestart, screen.Restart);
         On(panels.CompleteHome, screen.HomeClick);
         On(panels.FailedRestart, screen.Restart);
         On(panels.FailedHome, screen.HomeClick);
-        On(panels.FailedSkip, () => Skip(screen, panels, mode));
+        On(panels.FailedSkip, () => Skip(screen, panels, mode, backToLevels));
         if (mode == DriveMode.Free)
         {
             // Free drive has no level to skip.
@@ -43,7 +47,7 @@ internal static class PlayScreenBinder
         }
     }
 
-    private static void Next(playuiController screen, DriveMode mode)
+    private static void Next(playuiController screen, DriveMode mode, bool backToLevels)
     {
         if (mode == DriveMode.Parking)
         {
@@ -53,33 +57,30 @@ internal static class PlayScreenBinder
 
         bool runOver = screen.WorldOrNull?.Preferences.GetInt(PrefKeys.Level_1) >= playuiController.LastNormalLevel;
         screen.NextClick();
-        if (runOver)
+        if (runOver && backToLevels)
         {
-            BackToLevels(mode);
+            OpenOnLevels(mode);
         }
     }
 
-    private static void Skip(playuiController screen, DrivePanels panels, DriveMode mode)
+    private static void Skip(playuiController screen, DrivePanels panels, DriveMode mode, bool backToLevels)
     {
         bool paid = screen.WorldOrNull?.Preferences.GetInt(PrefKeys.TotalCoins) >= playuiController.SkipPrice;
         screen.SkipLevel(panels.NotEnoughCoins);
-        if (paid)
+        if (paid && backToLevels)
         {
-            BackToLevels(mode);
+            OpenOnLevels(mode);
         }
     }
 
-    /// <summary>A return to the menu (scene 1) for the next level opens it on the level panel of the mode just played.</summary>
-    private static void BackToLevels(DriveMode mode)
+    /// <summary>
+    /// The car game's scene 1 is the main menu, so a return there for the next level opens it on the level panel of
+    /// the mode just played. The second menu is never scene 1: its flag stays down, or it would open on a level panel
+    /// whenever it is next visited.
+    /// </summary>
+    private static void OpenOnLevels(DriveMode mode)
     {
-        if (mode is not (DriveMode.Checkpoint or DriveMode.Radar))
-        {
-            return;
-        }
-
         MainMenuController.IsNextLevel = true;
         MainMenuController.IsMood = mode == DriveMode.Checkpoint;
-        MainUiController.IsNextLevel = true;
-        MainUiController.IsMood = mode == DriveMode.Checkpoint;
     }
 }
