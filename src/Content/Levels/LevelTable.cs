@@ -36,4 +36,10 @@ public static class LevelTable
 
     /// <summary>The environment scenes that hold levels, in chapter order.</summary>
     public static IReadOnlyList<string> Chapters { get; } = [SandCityScene.Name, MidWestScene.Name, ShipReckScene.Name, IndustrialYardScene.Name];
+
+    /// <summary>
+    /// The scenes a mission can play in: the chapters, the dusk yard and the favela. The menus, the range and the
+    /// skirmish build a game of their own that the mission scene cannot be laid over.
+    /// </summary>
+    public static IReadOnlyList<string> Environments { get; } = [.. Chapters, IndustrialYardScene.VariantName, BrazilScene.Name];
 }

@@ -82,7 +82,7 @@ public sealed class AppOptionSet
     {
         Description = "Start level N straight away, as the menu would: in the shooter (0 to 19) it is stored as the chosen level and its chapter loads with the game scene on top; in City Driver it is the level's id for --mode (0 to 19, 0 to 29 parking)",
         HelpName = "N",
-        CustomParser = OptionValues.WholeNumber("--level", 0, ParkingLevelTable.Count - 1, "a level"),
+        CustomParser = OptionValues.AnyWholeNumber("--level", "a level number"),
     };
 
     /// <summary>City Driver's mode for a level started straight away.</summary>
@@ -221,15 +221,21 @@ public sealed class AppOptionSet
                 result.AddError("--mode is City Driver's: add --game vehicle (or --game truck).");
             }
 
-            if (level > LevelTable.Count - 1)
+            if (level is < 0 or > LevelTable.Count - 1)
             {
                 result.AddError($"--level must be a level from 0 to {LevelTable.Count - 1} (got '{level}').");
+            }
+
+            string? environment = Token(result, Scene);
+            if (level != null && environment != null && !LevelTable.Environments.Contains(environment))
+            {
+                result.AddError($"--scene with --level names the scene the mission plays in: {string.Join(", ", LevelTable.Environments)} (got '{environment}').");
             }
 
             return;
         }
 
-        if (level is int id && mode != DriveMode.Parking && id > DriveLevelTable.Count - 1)
+        if (level is int id && (id < 0 || id > (mode == DriveMode.Parking ? ParkingLevelTable.Count : DriveLevelTable.Count) - 1))
         {
             result.AddError($"--level must be a level from 0 to {DriveLevelTable.Count - 1} in the checkpoint and radar modes, 0 to {ParkingLevelTable.Count - 1} with --mode parking (got '{id}').");
         }

@@ -25,6 +25,20 @@ public static class OptionValues
             return null;
         };
 
+    /// <summary>Any whole number; the range it must fall in depends on other options and is checked with them.</summary>
+    public static Func<ArgumentResult, int?> AnyWholeNumber(string option, string meaning)
+        => result =>
+        {
+            string text = TokenOf(result);
+            if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int n))
+            {
+                return n;
+            }
+
+            result.AddError($"{option} must be {meaning} (got '{text}').");
+            return null;
+        };
+
     /// <summary>A number of seconds above 0.</summary>
     public static Func<ArgumentResult, double?> Seconds(string option)
         => result =>
