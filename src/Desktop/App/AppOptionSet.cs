@@ -143,6 +143,11 @@ public sealed class AppOptionSet
             {
                 result.AddError($"--screenshot needs a file name ending in .png (got '{path}').");
             }
+            else if (path != null && OptionValues.WhyNotWritable(path) is string why)
+            {
+                // Said before the run, not after it has been played through.
+                result.AddError($"--screenshot cannot write '{path}': {why}.");
+            }
         });
 
         root.Validators.Add(result =>

@@ -92,5 +92,40 @@ public static class OptionValues
             return null;
         };
 
+    /// <summary>
+    /// Why a file could never be written at <paramref name="path"/> (a folder stands there, or a file stands where one
+    /// of its folders would be made), or null when nothing in the way is known.
+    /// </summary>
+    public static string? WhyNotWritable(string path)
+    {
+        try
+        {
+            string full = Path.GetFullPath(path);
+            if (Directory.Exists(full))
+            {
+                return "it is a folder";
+            }
+
+            for (string? folder = Path.GetDirectoryName(full); !string.IsNullOrEmpty(folder); folder = Path.GetDirectoryName(folder))
+            {
+                if (Directory.Exists(folder))
+                {
+                    return null;
+                }
+
+                if (File.Exists(folder))
+                {
+                    return $"'{folder}' is a file, not a folder";
+                }
+            }
+
+            return null;
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            return e.Message;
+        }
+    }
+
     private static string TokenOf(ArgumentResult result) => result.Tokens.Count > 0 ? result.Tokens[0].Value : string.Empty;
 }

@@ -131,9 +131,19 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
         Rlgl.DrawRenderBatchActive();
         string full = Path.GetFullPath(path);
         string? folder = Path.GetDirectoryName(full);
-        if (!string.IsNullOrEmpty(folder))
+        try
         {
-            Directory.CreateDirectory(folder);
+            if (!string.IsNullOrEmpty(folder))
+            {
+                Directory.CreateDirectory(folder);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The run still ends with its closing line; the caller reports the missing picture.
+            LastCaptureSucceeded = false;
+            _log.Error($"Could not write the screenshot to {full}: {e.Message}");
+            return;
         }
 
         Image image = Raylib.LoadImageFromScreen();

@@ -98,4 +98,20 @@ public class HeadlessCommandLineTests
         Assert.True(run.ExitCode == 2, run.ToString());
         Assert.Contains(expected, run.Error, StringComparison.Ordinal);
     }
+
+    // Said before the run starts, not once it has been played through (a file in the way used to end it in a crash).
+    [Theory]
+    [InlineData("taken.png", "it is a folder")]
+    [InlineData("notes/shot.png", "notes' is a file, not a folder")]
+    public void A_screenshot_that_could_never_be_written_is_refused_before_the_run(string shot, string expected)
+    {
+        string dataDir = AppProcess.NewDataDir();
+        Directory.CreateDirectory(Path.Combine(dataDir, "taken.png"));
+        File.WriteAllText(Path.Combine(dataDir, "notes"), "not a folder");
+        AppProcess.Result run = AppProcess.Run(new[] { "--frames", "5", "--screenshot", Path.Combine(dataDir, shot), "--data-dir", dataDir });
+
+        Assert.True(run.ExitCode == 2, run.ToString());
+        Assert.Contains($"--screenshot cannot write '{Path.Combine(dataDir, shot)}': ", run.Error, StringComparison.Ordinal);
+        Assert.Contains(expected, run.Error, StringComparison.Ordinal);
+    }
 }
