@@ -8,6 +8,7 @@ namespace Engine.Ui;
 public sealed class TextLayout
 {
     private readonly List<TextLine> _lines = new();
+    private bool _cutWord;
 
     /// <summary>The lines, top to bottom.</summary>
     public IReadOnlyList<TextLine> Lines => _lines;
@@ -24,7 +25,10 @@ public sealed class TextLayout
     /// <summary>Bumped every time the lines change; the backend re-encodes its copy of the text then.</summary>
     public int Version { get; private set; }
 
-    /// <summary>Lays the text out for a box; best fit picks the largest size between the minimum and the maximum that fits.</summary>
+    /// <summary>
+    /// Lays the text out for a box; best fit picks the largest size between the minimum and the maximum at which the
+    /// text fits with every word whole (at the minimum a word too wide for the box is still cut).
+    /// </summary>
     public void Build(string text, float boxWidth, float boxHeight, TextLayoutSettings settings, ITextMeasurer measurer)
     {
         Version++;
@@ -58,7 +62,9 @@ public sealed class TextLayout
     private bool Fits(string text, float size, float boxWidth, float boxHeight, TextLayoutSettings settings, ITextMeasurer measurer)
     {
         Lay(text, size, boxWidth, settings, measurer);
-        if (TotalHeight > boxHeight + 0.01f)
+
+        // A word broken across lines ("HAN" over "D") reads as two words: a smaller size that keeps words whole wins.
+        if (_cutWord || TotalHeight > boxHeight + 0.01f)
         {
             return false;
         }
@@ -77,6 +83,7 @@ public sealed class TextLayout
     private void Lay(string text, float size, float boxWidth, TextLayoutSettings settings, ITextMeasurer measurer)
     {
         _lines.Clear();
+        _cutWord = false;
         FontSize = size;
         LineHeight = size * settings.LineSpacing;
         int start = 0;
@@ -140,6 +147,7 @@ public sealed class TextLayout
                 if (w > boxWidth)
                 {
                     lineEnd = CutWord(text, lineStart, wordEnd, size, boxWidth, bold, measurer);
+                    _cutWord = true;
                     width = measurer.MeasureWidth(text.AsSpan(lineStart, lineEnd - lineStart), size, bold);
                     break;
                 }

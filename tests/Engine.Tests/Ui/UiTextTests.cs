@@ -38,6 +38,8 @@ public sealed class UiTextTests
     [InlineData("hello world", 60, 20, 10)]
     [InlineData("hello world", 30, 40, 12)]
     [InlineData("a very long caption that cannot fit", 20, 5, 8)]
+    [InlineData("HAND", 40, 100, 20)]
+    [InlineData("HAND BRAKE", 60, 100, 24)]
     public void Best_fit_picks_the_largest_size_that_fits(string text, float width, float height, float expected)
     {
         var layout = new TextLayout();
