@@ -119,7 +119,7 @@ public sealed class DriveHud
         Hold(controls, input, "Steer Right", BuiltInPictures.ArrowRight, HoldKind.Right, new Vector2(0f, 0f), new Vector2(230f, 40f));
         Hold(controls, input, "Brake", BuiltInPictures.ArrowDown, HoldKind.Brake, new Vector2(1f, 0f), new Vector2(-230f, 40f));
         Hold(controls, input, "Throttle", BuiltInPictures.ArrowUp, HoldKind.Throttle, new Vector2(1f, 0f), new Vector2(-40f, 40f));
-        UiButton handbrake = UiFactory.Button(controls, "Handbrake", "HB", color: new Color(1f, 1f, 1f, 0.55f), picture: BuiltInPictures.Circle);
+        UiButton handbrake = UiFactory.Button(controls, "Handbrake", "HAND BRAKE", color: new Color(1f, 1f, 1f, 0.55f), picture: BuiltInPictures.Circle);
         handbrake.Rect.Place(new Vector2(1f, 0f), new Vector2(130f, 130f), new Vector2(-140f, 230f), new Vector2(1f, 0f));
         handbrake.Owner.AddComponent(new HoldControl { Button = handbrake, Kind = HoldKind.Handbrake, Controls = input });
     }
