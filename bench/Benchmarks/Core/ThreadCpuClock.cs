@@ -17,21 +17,21 @@ internal static partial class ThreadCpuClock
 
     private static bool TryRead(out long nanoseconds)
     {
-        if (clock_gettime(ThreadCpuTimeId, out TimeSpec spec) != 0)
+        if (clock_gettime(ThreadCpuTimeId, out ClockReading reading) != 0)
         {
             nanoseconds = 0;
             return false;
         }
 
-        nanoseconds = (spec.Seconds * 1_000_000_000L) + spec.Nanoseconds;
+        nanoseconds = (reading.Seconds * 1_000_000_000L) + reading.Nanoseconds;
         return true;
     }
 
     [LibraryImport("libc", SetLastError = false)]
-    private static partial int clock_gettime(int clock, out TimeSpec spec);
+    private static partial int clock_gettime(int clock, out ClockReading reading);
 
     [StructLayout(LayoutKind.Sequential)]
-    private struct TimeSpec
+    private struct ClockReading
     {
         public long Seconds;
         public long Nanoseconds;

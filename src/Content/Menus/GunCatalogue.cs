@@ -23,10 +23,10 @@ public static class GunCatalogue
     public static string[] Descriptions() => All.Select(o => o.Description).ToArray();
 
     /// <summary>Bar values per gun slot.</summary>
-    public static GunSpecs[] Specs() => All.Select(o => o.Specs).ToArray();
+    public static GunSpecs[] Bars() => All.Select(o => o.Bars).ToArray();
 
     /// <summary>The bars of a tuned gun: reach, steadiness when aimed, zoom and the damage of one shot, each 0 to 1.</summary>
-    public static GunSpecs SpecsOf(Weapon w)
+    public static GunSpecs BarsOf(Weapon w)
     {
         static float Bar(float value) => Math.Clamp(value, 0.12f, 1f);
         float range = w.range / 400f;
@@ -43,7 +43,7 @@ public static class GunCatalogue
         {
             var tuned = new Weapon();
             row.ApplyTo(tuned, SoundLibrary.Shared);
-            offers.Add(new GunOffer(row.Kind, row.ShopName, row.Price, row.Description, SpecsOf(tuned)));
+            offers.Add(new GunOffer(row.Kind, row.ShopName, row.Price, row.Description, BarsOf(tuned)));
         }
 
         return offers;

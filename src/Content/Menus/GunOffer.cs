@@ -8,5 +8,5 @@ namespace Content.Menus;
 /// <param name="Name">The name on the shop button.</param>
 /// <param name="Price">Coins it costs (0 for the gun everybody owns).</param>
 /// <param name="Description">The shop's description.</param>
-/// <param name="Specs">The four bar values.</param>
-public sealed record GunOffer(GunKind Kind, string Name, int Price, string Description, GunSpecs Specs);
+/// <param name="Bars">The four bar values.</param>
+public sealed record GunOffer(GunKind Kind, string Name, int Price, string Description, GunSpecs Bars);

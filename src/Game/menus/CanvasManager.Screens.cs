@@ -55,11 +55,11 @@ public sealed partial class CanvasManager
     /// <summary>Fills the four bars from the gun's bar values and shows its price or "/OWNED".</summary>
     public void SetSpecs(int index)
     {
-        GunSpecs specs = GunSpecifications[index];
-        RangeFill!.FillAmount = specs.Range;
-        StabilityFill!.FillAmount = specs.Stability;
-        ZoomFill!.FillAmount = specs.Zoom;
-        DamageFill!.FillAmount = specs.Damage;
+        GunSpecs bars = GunSpecifications[index];
+        RangeFill!.FillAmount = bars.Range;
+        StabilityFill!.FillAmount = bars.Stability;
+        ZoomFill!.FillAmount = bars.Zoom;
+        DamageFill!.FillAmount = bars.Damage;
         PriceText!.Text = Owned(IdGun) ? "/OWNED" : Number(GunPrice[IdGun]);
     }
 

@@ -9,7 +9,7 @@ namespace Game.Tests.Menus;
 /// <summary>The canvas's small fixture: two screens, six guns with bars, twenty level buttons and an objective typewriter.</summary>
 internal static class CanvasFixture
 {
-    public static readonly GunSpecs[] Specs =
+    public static readonly GunSpecs[] Bars =
     {
         new(0.2f, 0.8f, 0.1f, 0.3f),
         new(0.4f, 0.7f, 0.3f, 0.2f),
@@ -25,7 +25,7 @@ internal static class CanvasFixture
         TypewriterText typing = objective.Owner.AddComponent(new TypewriterText { target = objective });
         return new CanvasManager
         {
-            GunSpecifications = Specs,
+            GunSpecifications = Bars,
             GunPrice = MenuFixture.Prices,
             GunsBtn = Enumerable.Range(0, 6).Select(i => MenuFixture.Button(root, "Canvas gun " + i, 2)).ToArray(),
             Guns = Enumerable.Range(0, 6).Select(i => MenuFixture.Panel(root, "Canvas model " + i)).ToArray(),

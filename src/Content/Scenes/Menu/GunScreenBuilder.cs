@@ -101,7 +101,7 @@ internal static class GunScreenBuilder
         ctx.CanvasManager.Guns = ctx.GunModels;
         ctx.CanvasManager.GunsBtn = buttons;
         ctx.CanvasManager.GunPrice = GunCatalogue.Prices();
-        ctx.CanvasManager.GunSpecifications = GunCatalogue.Specs();
+        ctx.CanvasManager.GunSpecifications = GunCatalogue.Bars();
         ctx.CanvasManager.BuyGunButton = buy;
         ctx.CanvasManager.EquipBtn = equip;
         ctx.CanvasManager.PriceText = price;
