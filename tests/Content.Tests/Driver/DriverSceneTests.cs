@@ -39,6 +39,30 @@ public sealed class DriverSceneTests
         Assert.All(controls, c => Assert.True(c.GetComponent<Button_Sound>() != null, $"'{c.Name}' has no click"));
     }
 
+    [Theory]
+    [MemberData(nameof(MenuScenes))]
+    public void Every_screen_title_stands_level_with_its_back_button_and_clear_of_it(string scene, bool trucks)
+    {
+        using var run = new DriverRun(scene: scene, profile: trucks ? DriverProfile.CreateTrucks : null);
+        run.Player.Frames(2);
+        var objects = new List<SceneObject>();
+        foreach (SceneObject root in run.App.World.Scenes.ActiveScene!.RootObjects)
+        {
+            Collect(root, objects);
+        }
+
+        List<SceneObject> backs = objects.Where(o => o.Name == "Back Button" && o.Transform.Parent!.Find("Title") != null).ToList();
+        Assert.NotEmpty(backs);
+        Assert.All(backs, back =>
+        {
+            ScreenRect button = back.GetComponent<UiButton>()!.Rect.ScreenRect;
+            ScreenRect title = UiRect.Of(back.Transform.Parent!.Find("Title")!.Owner).ScreenRect;
+            string where = back.Transform.Parent!.Owner.Name;
+            Assert.True(title.X >= button.X + button.Width, $"{where}: the title starts at {title.X:0}, inside the button ending at {button.X + button.Width:0}");
+            Assert.InRange((title.Y + (title.Height * 0.5f)) - (button.Y + (button.Height * 0.5f)), -1f, 1f);
+        });
+    }
+
     [Fact]
     public void The_profiles_put_the_boot_the_menu_and_the_play_scene_at_the_build_indices_the_menus_load()
     {

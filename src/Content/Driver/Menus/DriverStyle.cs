@@ -83,14 +83,17 @@ internal static class DriverStyle
     /// <summary>A screen's header: a back arrow on the left and a title beside it; returns the title label.</summary>
     public static UiText Header(SceneObject screen, string title, params Action[] back)
     {
-        UiButton button = RoundButton(screen, "Back Button", BuiltInPictures.ArrowLeft, string.Empty, PanelLight, new Vector2(0, 1), new Vector2(90, -90), 110);
+        const float size = 110;
+        var corner = new Vector2(90, -90);
+        UiButton button = RoundButton(screen, "Back Button", BuiltInPictures.ArrowLeft, string.Empty, PanelLight, new Vector2(0, 1), corner, size);
         foreach (Action action in back)
         {
             button.OnClick.Add(action);
         }
 
         UiText label = Label(screen, "Title", title, 72, TextAlignment.MiddleLeft);
-        label.Rect.Place(new Vector2(0, 1), new Vector2(1100, 110), new Vector2(170, -90), new Vector2(0, 0.5f));
+        // The button hangs from its top-left corner; the title starts past it, level with its middle.
+        label.Rect.Place(new Vector2(0, 1), new Vector2(1100, size), corner + new Vector2(size + 30, -size * 0.5f), new Vector2(0, 0.5f));
         return label;
     }
 }
