@@ -63,11 +63,12 @@ public class MenuJourneyTests
         Assert.Equal(1, app.World.Preferences.GetInt(PrefKeys.GunPurchased(1)));
         Assert.Equal("/OWNED", player.TextOf("Price Text"));
 
-        // The row of the gun looked at is marked, and an owned gun has no buy button.
+        // The row of the gun looked at is marked, and an owned gun has no buy button, nor a coin before its "/OWNED".
         player.Frames(1);
         Assert.True(app.World.Find("Gun Button 1")!.Transform.Find("Chosen")!.Owner.IsActiveSelf);
         Assert.False(app.World.Find("Gun Button 0")!.Transform.Find("Chosen")!.Owner.IsActiveSelf);
         Assert.Null(app.World.Find("Buy Button"));
+        Assert.False(app.World.Find("Gun Details")!.Transform.Find("Price/Coin")!.Owner.IsActiveSelf);
 
         // The last 600 coins buy a pack of grenades from the shop's grenade row; with nothing left it cannot sell another.
         Assert.Equal("IN YOUR PACK: 0", player.TextOf("Carried"));

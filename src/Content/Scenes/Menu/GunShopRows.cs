@@ -24,6 +24,9 @@ public sealed class GunShopRows : Component
     /// <summary>The buy button, hidden for an owned gun.</summary>
     public UiButton? buy;
 
+    /// <summary>The coin before the price, hidden for an owned gun too: its "/OWNED" is no amount of coins.</summary>
+    public SceneObject? priceCoin;
+
     /// <summary>Colours of a row's name when chosen and when not.</summary>
     public Color chosenColor = MenuStyle.Accent;
 
@@ -71,5 +74,6 @@ public sealed class GunShopRows : Component
         }
 
         buy?.Owner.SetActive(owned == 0);
+        priceCoin?.SetActive(owned == 0);
     }
 }
