@@ -32,6 +32,7 @@ public partial class OddDataFolderTests
         { "analytics.jsonl", "folder", "--analytics-report", 1, "could not be read: it is a folder" },
         { "instance.lock", "pipe", "--headless --frames 30", 2, "is a pipe or device, not a file" },
         { "instance.lock", "folder", "--headless --frames 30", 2, "is a folder, not a file" },
+        { "remote-services", "file", "--headless --frames 30", 0, "Remote services cannot write to '" },
     };
 
     [Theory]
@@ -43,6 +44,10 @@ public partial class OddDataFolderTests
         if (kind == "folder")
         {
             Directory.CreateDirectory(path);
+        }
+        else if (kind == "file")
+        {
+            File.WriteAllText(path, "a file where the game keeps a folder");
         }
         else
         {

@@ -102,7 +102,8 @@ public sealed class RemoteServicesClient
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Debug($"Remote services cannot write to '{folder}': {e.Message}");
+            // The status line that follows names no folder: this one tells the player what to mend.
+            Log.Warning($"Remote services cannot write to '{folder}': {e.Message}");
             return DependencyStatus.UnavailableStorage;
         }
     });
