@@ -27,6 +27,7 @@ internal sealed class StaticScenery : IDisposable
     private readonly List<(Vector3 Centre, float Radius, Engine.Rendering.Color Colour)> _glows = new();
     private readonly MeshBuilder _casterBuilder = new();
     private readonly MeshBuilder _shape = new();
+    private readonly List<ShapeRenderer> _ordered = new();
     private readonly List<float> _coreX = new();
     private readonly List<float> _coreZ = new();
     private Vector3 _sun = -Vector3.UnitY;
@@ -66,7 +67,12 @@ internal sealed class StaticScenery : IDisposable
         Version = registry.StaticVersion;
         SortedForLight = lightDirection;
         _sun = lightDirection;
-        IReadOnlyList<ShapeRenderer> statics = registry.StaticRenderers;
+        // Highest first: a street or a rug laid over the ground is then drawn before the ground under it, which the
+        // depth test spares from shading.
+        _ordered.Clear();
+        _ordered.AddRange(registry.StaticRenderers);
+        _ordered.Sort(static (a, b) => b.Transform.Position.Y.CompareTo(a.Transform.Position.Y));
+        List<ShapeRenderer> statics = _ordered;
         (Vector2 coreMin, Vector2 coreMax) = Core(statics);
         var casterMin = new Vector3(float.MaxValue);
         var casterMax = new Vector3(float.MinValue);
@@ -130,6 +136,7 @@ internal sealed class StaticScenery : IDisposable
         }
 
         CasterBounds = casterMin.X <= casterMax.X ? (casterMin, casterMax) : (Vector3.Zero, Vector3.Zero);
+        _ordered.Clear();
     }
 
     public void Dispose() => Release();
@@ -138,7 +145,7 @@ internal sealed class StaticScenery : IDisposable
     /// Where the level is: the ground between the 5th and 95th percentiles of where its shapes of ordinary size stand
     /// (so a few far backdrop blocks do not stretch it), with a cell's margin. Floors are tiled finely only there.
     /// </summary>
-    private (Vector2 Min, Vector2 Max) Core(IReadOnlyList<ShapeRenderer> statics)
+    private (Vector2 Min, Vector2 Max) Core(List<ShapeRenderer> statics)
     {
         _coreX.Clear();
         _coreZ.Clear();
