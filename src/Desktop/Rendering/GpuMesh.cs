@@ -24,9 +24,10 @@ internal sealed unsafe class GpuMesh : IDisposable
     private uint _instances;
     private int _instanceCapacity;
 
-    private GpuMesh(ReadOnlySpan<LitVertex> vertices, ReadOnlySpan<ushort> indices)
+    private GpuMesh(ReadOnlySpan<LitVertex> vertices, ReadOnlySpan<ushort> indices, int orders = 1)
     {
-        IndexCount = indices.Length;
+        IndexCount = indices.Length / orders;
+        Orders = orders;
         VertexCount = vertices.Length;
         _vao = Rlgl.LoadVertexArray();
         Rlgl.EnableVertexArray(_vao);
@@ -49,18 +50,25 @@ internal sealed unsafe class GpuMesh : IDisposable
         Rlgl.DisableVertexArray();
     }
 
+    /// <summary>The indices of one drawing order (the buffer may hold several orders of the same triangles).</summary>
     public int IndexCount { get; }
 
     public int VertexCount { get; }
 
+    /// <summary>How many orders of its triangles the mesh holds.</summary>
+    public int Orders { get; }
+
     /// <summary>Uploads what a builder holds.</summary>
     public static GpuMesh Upload(MeshBuilder builder) => new(builder.Vertices, builder.Indices);
 
-    /// <summary>Draws the mesh once with the shader already enabled.</summary>
-    public void Draw()
+    /// <summary>Uploads vertices with the same triangles listed in several orders, one after another.</summary>
+    public static GpuMesh Upload(ReadOnlySpan<LitVertex> vertices, ReadOnlySpan<ushort> orderedIndices, int orders) => new(vertices, orderedIndices, orders);
+
+    /// <summary>Draws the mesh once, its triangles in one of its orders, with the shader already enabled.</summary>
+    public void Draw(int order = 0)
     {
         Rlgl.EnableVertexArray(_vao);
-        Rlgl.DrawVertexArrayElements(0, IndexCount, null);
+        Rlgl.DrawVertexArrayElements(Math.Clamp(order, 0, Orders - 1) * IndexCount, IndexCount, null);
         Rlgl.DisableVertexArray();
     }
 

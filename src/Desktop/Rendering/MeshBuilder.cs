@@ -55,6 +55,23 @@ internal sealed class MeshBuilder
         _indices[IndexCount++] = (ushort)c;
     }
 
+    /// <summary>Appends everything another builder holds, its triangles wound as they were.</summary>
+    public void Append(MeshBuilder other)
+    {
+        int offset = VertexCount;
+        ReadOnlySpan<LitVertex> vertices = other.Vertices;
+        for (int i = 0; i < vertices.Length; i++)
+        {
+            AppendVertex(vertices[i]);
+        }
+
+        ReadOnlySpan<ushort> indices = other.Indices;
+        for (int i = 0; i + 2 < indices.Length; i += 3)
+        {
+            AppendTriangle(indices[i] + offset, indices[i + 1] + offset, indices[i + 2] + offset);
+        }
+    }
+
     /// <summary>True when a shape of this many vertices still fits under the 16-bit index limit.</summary>
     public bool HasRoomFor(int vertices) => VertexCount + vertices <= MaxVertices;
 

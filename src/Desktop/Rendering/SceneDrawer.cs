@@ -359,16 +359,57 @@ internal sealed class SceneDrawer : IDisposable
     private void DrawCells(in ViewVolume volume, in FrameLighting frame, in VariantChoice choice)
     {
         _visibleCells.Clear();
-        IReadOnlyList<SceneryCell> cells = _scenery.Cells;
-        Vector3 eye = choice.Eye;
-        for (int i = 0; i < cells.Count; i++)
+        IReadOnlyList<SceneryNode> roots = _scenery.Roots;
+        for (int i = 0; i < roots.Count; i++)
         {
-            SceneryCell cell = cells[i];
+            Gather(roots[i], volume, choice);
+        }
+
+        _visibleCells.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
+        for (int i = 0; i < _visibleCells.Count; i++)
+        {
+            SceneryCell cell = _visibleCells[i].Cell;
+            Use(choice.ForCell(cell), frame);
+            cell.Draw(choice.Eye);
+            DrawCalls++;
+        }
+
+        DrawnShapes += _scenery.ShapeCount;
+    }
+
+    /// <summary>
+    /// Adds a square's meshes in view: the square whole when one program serves all of it (its pieces then go nearest
+    /// first for the side the eye looks from), else its finer squares one by one. Sunlit walls and props around the eye
+    /// always go cell by cell: they cover the most of the screen with the costliest pixels.
+    /// </summary>
+    private void Gather(SceneryNode node, in ViewVolume volume, in VariantChoice choice)
+    {
+        if (!volume.Sees(node.Centre, node.Radius))
+        {
+            return;
+        }
+
+        IReadOnlyList<SceneryNode> children = node.Children;
+        if (children.Count > 0
+            && ((node.Kind == SceneryCellKind.Lit && node.FlatDistance(choice.Eye) <= 0f) || !choice.SameThroughout(node)))
+        {
+            for (int i = 0; i < children.Count; i++)
+            {
+                Gather(children[i], volume, choice);
+            }
+
+            return;
+        }
+
+        IReadOnlyList<SceneryCell> meshes = node.Meshes;
+        for (int i = 0; i < meshes.Count; i++)
+        {
+            SceneryCell cell = meshes[i];
             if (cell.Mesh != null && volume.Sees(cell.Centre, cell.Radius))
             {
                 // Walls and props first, nearest first; then the floors they stand on, whose parts behind them the depth
                 // test then skips; the cells of oversized shapes (the land outside, far hills) last of all.
-                float distance = Vector3.Distance(cell.Centre, eye) - cell.Radius;
+                float distance = Vector3.Distance(cell.Centre, choice.Eye) - cell.Radius;
                 if (cell.Kind == SceneryCellKind.Ground)
                 {
                     distance += 100_000f;
@@ -378,20 +419,10 @@ internal sealed class SceneDrawer : IDisposable
                 {
                     distance += 200_000f;
                 }
+
                 _visibleCells.Add((distance, cell));
             }
         }
-
-        _visibleCells.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
-        for (int i = 0; i < _visibleCells.Count; i++)
-        {
-            SceneryCell cell = _visibleCells[i].Cell;
-            Use(choice.ForCell(cell), frame);
-            cell.Mesh!.Draw();
-            DrawCalls++;
-        }
-
-        DrawnShapes += _scenery.ShapeCount;
     }
 
     private static void Bind(int unit, uint texture)

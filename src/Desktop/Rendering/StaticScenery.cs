@@ -7,8 +7,9 @@ namespace Desktop.Rendering;
 /// The static shapes of the loaded scenes merged by material into a few meshes. The level is cut into square cells;
 /// each cell holds one mesh of its lit shapes, one of its glowing ones and one of its ground-level floors (cut into
 /// tiles, so the cells near the camera can be drawn with the costlier shadows and the far ones without). Shapes too big
-/// for a cell (boundary walls, far hills, the land outside) share one more cell. A frame then draws a few dozen meshes
-/// instead of hundreds of shapes. The shadow casters are kept as one more mesh set, drawn into the static shadow map
+/// for a cell (boundary walls, far hills, the land outside) share one more cell. Squares of two and four cells a side
+/// hold copies of the cells under them, so that far scenery, which every cell there would draw with the same program,
+/// takes one call per square. A frame then draws a few dozen meshes instead of hundreds of shapes. The shadow casters are kept as one more mesh set, drawn into the static shadow map
 /// only when the statics change.
 /// </summary>
 internal sealed class StaticScenery : IDisposable
@@ -20,8 +21,14 @@ internal sealed class StaticScenery : IDisposable
     private const float OutsideTileSide = 64f;
     private const float LongestSide = 24f;
 
+    // Squares of 2 and 4 cells a side gather the cells under them, for far scenery drawn in fewer calls.
+    private const int TreeLevels = 2;
+
     private readonly Dictionary<(int X, int Z, SceneryCellKind Kind), SceneryCell> _building = new();
     private readonly List<SceneryCell> _cells = new();
+    private readonly List<((int X, int Z, SceneryCellKind Kind) Key, SceneryCell Cell)> _leaves = new();
+    private readonly List<SceneryNode> _roots = new();
+    private readonly List<SceneryCell> _allMeshes = new();
     private readonly List<GpuMesh> _casters = new();
     private readonly List<ShapeRenderer> _seeThrough = new();
     private readonly List<(Vector3 Centre, float Radius, Engine.Rendering.Color Colour)> _glows = new();
@@ -38,6 +45,9 @@ internal sealed class StaticScenery : IDisposable
 
     /// <summary>The merged cells.</summary>
     public IReadOnlyList<SceneryCell> Cells => _cells;
+
+    /// <summary>The tops of the cells' tree (squares of four cells a side), and the oversized cells on their own.</summary>
+    public IReadOnlyList<SceneryNode> Roots => _roots;
 
     /// <summary>Meshes of every static shape that throws a shadow, positions in the world.</summary>
     public IReadOnlyList<GpuMesh> Casters => _casters;
@@ -122,13 +132,8 @@ internal sealed class StaticScenery : IDisposable
             }
         }
 
-        foreach (SceneryCell cell in _building.Values)
-        {
-            cell.Finish();
-            _cells.Add(cell);
-        }
-
         _building.Clear();
+        BuildTree();
         if (_casterBuilder.VertexCount > 0)
         {
             _casters.Add(GpuMesh.Upload(_casterBuilder));
@@ -289,23 +294,70 @@ internal sealed class StaticScenery : IDisposable
             }
 
             // Full: this part of the cell is done, the rest starts a new mesh under the same key.
-            cell.Finish();
-            _cells.Add(cell);
         }
 
         cell = new SceneryCell(key.Kind, key.X == int.MinValue);
         _building[key] = cell;
+        _leaves.Add((key, cell));
         return cell;
+    }
+
+    /// <summary>Gathers the cells into squares twice and four times their side, then uploads every mesh.</summary>
+    private void BuildTree()
+    {
+        var level = new Dictionary<(int X, int Z, SceneryCellKind Kind), SceneryNode>();
+        foreach (((int X, int Z, SceneryCellKind Kind) key, SceneryCell cell) in _leaves)
+        {
+            _cells.Add(cell);
+            if (key.X == int.MinValue)
+            {
+                var alone = new SceneryNode(key.Kind, 0f);
+                alone.AddCell(cell);
+                _roots.Add(alone);
+                continue;
+            }
+
+            if (!level.TryGetValue(key, out SceneryNode? node))
+            {
+                // Shaded and glowing faces are gathered in cells of two a side already.
+                node = new SceneryNode(key.Kind, key.Kind is SceneryCellKind.Lit or SceneryCellKind.Ground ? CellSize : CellSize * 2f);
+                level[key] = node;
+            }
+
+            node.AddCell(cell);
+        }
+
+        for (int up = 0; up < TreeLevels; up++)
+        {
+            var parents = new Dictionary<(int X, int Z, SceneryCellKind Kind), SceneryNode>();
+            foreach (((int X, int Z, SceneryCellKind Kind) key, SceneryNode node) in level)
+            {
+                (int X, int Z, SceneryCellKind Kind) parentKey = (key.X >> 1, key.Z >> 1, key.Kind);
+                if (!parents.TryGetValue(parentKey, out SceneryNode? parent))
+                {
+                    parent = new SceneryNode(key.Kind, node.Side * 2f);
+                    parents[parentKey] = parent;
+                }
+
+                parent.AddChild(node);
+            }
+
+            level = parents;
+        }
+
+        _roots.AddRange(level.Values);
+        foreach (SceneryNode root in _roots)
+        {
+            root.Finish();
+            root.CollectMeshes(_allMeshes);
+        }
+
+        _leaves.Clear();
     }
 
     private void Release()
     {
-        foreach (SceneryCell cell in _cells)
-        {
-            cell.Dispose();
-        }
-
-        foreach (SceneryCell cell in _building.Values)
+        foreach (SceneryCell cell in _allMeshes)
         {
             cell.Dispose();
         }
@@ -316,6 +368,9 @@ internal sealed class StaticScenery : IDisposable
         }
 
         _cells.Clear();
+        _allMeshes.Clear();
+        _roots.Clear();
+        _leaves.Clear();
         _building.Clear();
         _casters.Clear();
         _seeThrough.Clear();

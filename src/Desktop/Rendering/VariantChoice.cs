@@ -27,6 +27,35 @@ internal readonly record struct VariantChoice(
     public LitVariant ForNearInstances() => Common | LitVariant.Instanced | LitVariant.MixedGlow
         | (Shadows ? LitVariant.StaticShadow : LitVariant.None);
 
+    /// <summary>
+    /// True when a square's own meshes and every finer cell under it would be drawn with one and the same program, so
+    /// drawing the square whole looks exactly like drawing its parts.
+    /// </summary>
+    public bool SameThroughout(SceneryNode node) => node.Meshes.Count > 0 && DrawnAlike(node, ForCell(node.Meshes[0]));
+
+    private bool DrawnAlike(SceneryNode node, LitVariant variant)
+    {
+        IReadOnlyList<SceneryCell> meshes = node.Meshes;
+        for (int i = 0; i < meshes.Count; i++)
+        {
+            if (ForCell(meshes[i]) != variant)
+            {
+                return false;
+            }
+        }
+
+        IReadOnlyList<SceneryNode> children = node.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            if (!DrawnAlike(children[i], variant))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
     /// <summary>A merged cell, by what it holds and where it lies.</summary>
     public LitVariant ForCell(SceneryCell cell)
     {
@@ -41,7 +70,9 @@ internal readonly record struct VariantChoice(
             return Common | (low ? LitVariant.GroundMap : LitVariant.None);
         }
 
-        bool moving = MovingShadows && Moving.ShadowReaches(cell.Centre, cell.Radius, LightDirection);
+        // Shadows fade out by their distance across the ground, so a cell wholly beyond it needs no look-ups.
+        bool inReach = cell.FlatDistance(Eye) <= ShadowDistance;
+        bool moving = MovingShadows && inReach && Moving.ShadowReaches(cell.Centre, cell.Radius, LightDirection);
         LitVariant v = Common | (moving ? LitVariant.MovingShadow : LitVariant.None);
         if (cell.Kind == SceneryCellKind.Ground)
         {
@@ -49,7 +80,7 @@ internal readonly record struct VariantChoice(
         }
 
         // The oversized cells hold what lies outside the level (far hills, backdrop blocks): beyond any shadow.
-        bool near = Shadows && !cell.Oversized && Vector3.Distance(cell.Centre, Eye) - cell.Radius <= ShadowDistance;
+        bool near = Shadows && !cell.Oversized && inReach;
         return v | (near ? LitVariant.StaticShadow : LitVariant.None) | (low ? LitVariant.GroundMap : LitVariant.None);
     }
 }
