@@ -198,8 +198,7 @@ internal sealed class BodySimulation
             }
         }
 
-        body.Velocity = v;
-        body.AngularVelocity = w;
+        body.EndStep(v, w);
         bool still = resting && v.LengthSquared() < RestingSpeed * RestingSpeed && w.LengthSquared() < RestingSpeed * RestingSpeed;
         body.RestingSteps = still ? body.RestingSteps + 1 : 0;
         if (body.RestingSteps >= StepsBeforeSleep)

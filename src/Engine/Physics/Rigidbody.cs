@@ -277,6 +277,16 @@ public sealed class Rigidbody : Component
         _pendingAngularAcceleration = Vector3.Zero;
     }
 
+    /// <summary>
+    /// The velocities a step of the simulation ends with. Unlike the public setters this does not wake the body: a step
+    /// that woke whatever still moved a little would count every slow body's rest over again, and none would sleep.
+    /// </summary>
+    internal void EndStep(Vector3 velocity, Vector3 angularVelocity)
+    {
+        _velocity = velocity;
+        _angularVelocity = angularVelocity;
+    }
+
     internal float BoundingRadiusSquared()
     {
         if (_colliders.Count == 0)

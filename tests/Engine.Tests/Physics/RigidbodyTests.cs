@@ -151,6 +151,20 @@ public class RigidbodyTests
     }
 
     [Fact]
+    public void A_body_that_comes_to_rest_still_turning_a_little_falls_asleep()
+    {
+        var f = new PhysicsFixture();
+        f.Floor();
+        var body = Body(f, f.Box("crate", new Vector3(0, 0.5f, 0), Vector3.One));
+
+        // Friction slows the turn step by step but never to exactly zero.
+        body.AngularVelocity = new Vector3(0, 0.5f, 0);
+        f.Steps(100);
+
+        Assert.True(body.IsSleeping, $"still simulated, turning at {body.AngularVelocity.Length()} rad/s");
+    }
+
+    [Fact]
     public void Bad_values_are_refused_with_a_clear_error()
     {
         var body = new Rigidbody();
