@@ -82,6 +82,35 @@ internal sealed class BodySimulation
     /// <summary>True when any dynamic body sleeps, so moving geometry has something to wake.</summary>
     public bool AnyAsleep { get; private set; }
 
+    /// <summary>Counts the steps' sleepers' checks; a collider's <see cref="Collider.Swept"/> belongs to one of them.</summary>
+    public int CheckStep { get; private set; }
+
+    /// <summary>
+    /// Notes that a solid, not dynamic collider moved from <paramref name="before"/> to where it is now. A move that
+    /// stays inside its tree box is only noted: the next step's sleepers look for such moves next to them, one tree
+    /// query per sleeper instead of one per move (a crowd moves thousands of hit boxes a frame past a few dead). A move
+    /// out of its box wakes the sleepers along it now, since the box no longer shows where it was.
+    /// </summary>
+    public void Moved(Collider c, in Aabb before)
+    {
+        Aabb swept = before.Union(c.WorldBounds);
+        if (!c.FatBounds.Contains(swept))
+        {
+            WakeAround(swept);
+            return;
+        }
+
+        if (c.SweptStep == CheckStep)
+        {
+            c.Swept = c.Swept.Union(swept);
+        }
+        else
+        {
+            c.Swept = swept;
+            c.SweptStep = CheckStep;
+        }
+    }
+
     public void Step(float dt)
     {
         if (_dynamic.Count == 0)
@@ -94,12 +123,19 @@ internal sealed class BodySimulation
         for (int i = 0; i < _dynamic.Count; i++)
         {
             Rigidbody body = _dynamic[i];
+            if (body.IsSleeping && AnyAsleep)
+            {
+                WakeIfNeighbourMoved(body);
+            }
+
             if (!body.IsSleeping)
             {
                 body.StepStartPosition = body.Transform.Position;
                 body.StepStartRotation = body.Transform.Rotation;
             }
         }
+
+        CheckStep++;
 
         bool anyAsleep = false;
         for (int i = 0; i < _dynamic.Count; i++)
@@ -114,6 +150,21 @@ internal sealed class BodySimulation
         }
 
         AnyAsleep = anyAsleep;
+    }
+
+    private void WakeIfNeighbourMoved(Rigidbody body)
+    {
+        var colliders = body.Colliders;
+        for (int i = 0; i < colliders.Count; i++)
+        {
+            var check = new MovedNear(colliders[i].FatBounds.Expanded(0.05f), CheckStep);
+            _physics.Tree.Query(check.Box, ref check);
+            if (check.Found)
+            {
+                body.WakeUp();
+                return;
+            }
+        }
     }
 
     private void SortParentsFirst()
@@ -304,6 +355,27 @@ internal sealed class BodySimulation
             }
 
             return true;
+        }
+    }
+
+    private struct MovedNear : IBoxVisitor<Collider>
+    {
+        public readonly Aabb Box;
+        private readonly int _step;
+
+        public MovedNear(Aabb box, int step)
+        {
+            Box = box;
+            _step = step;
+            Found = false;
+        }
+
+        public bool Found;
+
+        public bool Visit(Collider item)
+        {
+            Found = item.SweptStep == _step && item.Swept.Overlaps(Box);
+            return !Found;
         }
     }
 

@@ -78,6 +78,12 @@ public abstract class Collider : Component
 
     internal bool MovePending;
 
+    /// <summary>The fixed step whose sleepers' check <see cref="Swept"/> is for (see <see cref="BodySimulation"/>).</summary>
+    internal int SweptStep = -1;
+
+    /// <summary>Where the collider has been since the last sleepers' check, while it stayed inside its tree box.</summary>
+    internal Aabb Swept;
+
     /// <summary>The owner's layer as a mask bit (0 for a layer out of range), kept current by the owner.</summary>
     internal int LayerBits;
 

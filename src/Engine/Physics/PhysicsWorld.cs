@@ -355,7 +355,7 @@ public sealed partial class PhysicsWorld : IWorldSystem
     {
         if (_bodies.AnyAsleep && !c.IsTrigger && c.Body is not Rigidbody { IsKinematic: false })
         {
-            _bodies.WakeAround(before.Union(c.WorldBounds));
+            _bodies.Moved(c, before);
         }
     }
 

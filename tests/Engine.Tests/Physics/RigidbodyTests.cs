@@ -165,6 +165,26 @@ public class RigidbodyTests
     }
 
     [Fact]
+    public void A_sleeping_body_wakes_when_a_neighbour_edges_into_it_within_its_loose_box()
+    {
+        var f = new PhysicsFixture();
+        f.Floor();
+        var body = Body(f, f.Box("crate", new Vector3(0, 0.5f, 0), Vector3.One));
+        var paddle = f.Box("paddle", new Vector3(1.1f, 0.5f, 0), Vector3.One);
+
+        // Once moved, the paddle moves inside a loose box, and small moves no longer touch the broadphase.
+        paddle.Transform.Position += new Vector3(0.02f, 0, 0);
+        f.Steps(100);
+        Assert.True(body.IsSleeping);
+
+        paddle.Transform.Position -= new Vector3(0.15f, 0, 0);
+        f.Steps(3);
+
+        Assert.False(body.IsSleeping);
+        Assert.True(body.Transform.Position.X < -0.02f, $"not pushed: {body.Transform.Position}");
+    }
+
+    [Fact]
     public void Bad_values_are_refused_with_a_clear_error()
     {
         var body = new Rigidbody();
