@@ -172,6 +172,9 @@ public sealed class SoldierTests
         {
             Assert.True(torso.Position.Z < feet.Z + 0.5f, $"{fall}: the body fell into the wall at {torso.Position}");
         }
+
+        // At rest as one, so the dead cost the physics nothing: a limb held off the ground never rests by itself.
+        Assert.All(damage.ragdollParts, part => Assert.True(part.IsSleeping, $"{fall}: {part.Name} is still simulated"));
     }
 
     [Fact]

@@ -42,6 +42,7 @@ public sealed class RagdollJoints : Component
     private bool _started;
     private bool _toppling;
     private bool _thrown;
+    private bool _lyingStill;
     private Vector3 _axis;
     private Vector3 _pivot;
     private float _spin;
@@ -74,11 +75,13 @@ public sealed class RagdollJoints : Component
             return;
         }
 
-        // A body at rest stays where it lay; its parts were placed before it settled.
         if (!_toppling && core!.IsSleeping)
         {
+            LieStill();
             return;
         }
+
+        _lyingStill = false;
 
         float dt = Time.DeltaTime;
         if (_toppling)
@@ -92,10 +95,18 @@ public sealed class RagdollJoints : Component
     /// <inheritdoc />
     protected override void OnLateFrame()
     {
-        if (_started && (_toppling || !core!.IsSleeping))
+        if (!_started)
         {
-            Hold(0f, matchMotion: false);
+            return;
         }
+
+        if (!_toppling && core!.IsSleeping)
+        {
+            LieStill();
+            return;
+        }
+
+        Hold(0f, matchMotion: false);
     }
 
     private bool TryStart()
@@ -185,6 +196,41 @@ public sealed class RagdollJoints : Component
                 link.part.AngularVelocity = from.AngularVelocity;
             }
         }
+    }
+
+    /// <summary>
+    /// Keeps a body at rest where it lay, limbs and all. A limb held at its joint just off the ground touches nothing,
+    /// so it would never come to rest by itself, and let go it would drop away from the joint: once the torso sleeps,
+    /// the limbs are set at their joints and sleep with it. A limb woken by something else wakes the torso, so the body
+    /// moves as one again.
+    /// </summary>
+    private void LieStill()
+    {
+        if (_lyingStill)
+        {
+            foreach (RagdollLink link in links)
+            {
+                if (link.Usable && !link.part!.IsSleeping)
+                {
+                    core!.WakeUp();
+                    _lyingStill = false;
+                    return;
+                }
+            }
+
+            return;
+        }
+
+        Hold(0f, matchMotion: false);
+        foreach (RagdollLink link in links)
+        {
+            if (link.Usable)
+            {
+                link.part!.Sleep();
+            }
+        }
+
+        _lyingStill = true;
     }
 
     // The first direction near the pushed one with a body's length of open floor, so the dead do not lean on walls.
