@@ -36,6 +36,11 @@ public sealed class NpcStressScene
         var random = new Random(seed);
         var bake = new NavigationMeshInput { CellSize = 0.5f };
         bake.AddSurface(NavBox.FromMinMax(new Vector3(-HalfSize, -1f, -HalfSize), new Vector3(HalfSize, 0f, HalfSize)));
+        // The ground the dead fall onto: without it a fight times ragdolls falling for ever, which no level has.
+        var ground = new SceneObject("Ground") { Layer = KitLayers.Level };
+        ground.Transform.Position = new Vector3(0f, -0.5f, 0f);
+        ground.AddComponent(new BoxCollider { Size = new Vector3(HalfSize * 2f, 1f, HalfSize * 2f) });
+        scene.Add(ground);
         int blocks = (int)(soldiers * 0.6f);
         for (int i = 0; i < blocks; i++)
         {
