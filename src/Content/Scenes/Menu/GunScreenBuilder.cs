@@ -87,7 +87,7 @@ internal static class GunScreenBuilder
             () => ctx.GunStand.SetActive(false),
             ctx.CanvasManager.InterstitialAd);
 
-        screen.AddComponent(new GunShopRows { menu = ctx.Menu, bars = bars, names = names, buy = buy, priceCoin = coin.Owner });
+        screen.AddComponent(new GunShopRows { menu = ctx.Menu, bars = bars, names = names, buy = buy, priceCoin = coin.Owner, price = price });
 
         ctx.Menu.Guns = ctx.GunModels;
         ctx.Menu.GunsBtn = buttons;

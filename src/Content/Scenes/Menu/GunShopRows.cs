@@ -27,6 +27,12 @@ public sealed class GunShopRows : Component
     /// <summary>The coin before the price, hidden for an owned gun too: its "/OWNED" is no amount of coins.</summary>
     public SceneObject? priceCoin;
 
+    /// <summary>The price text, which takes the coin's place when the coin is hidden, and the room it leaves the coin.</summary>
+    public UiText? price;
+
+    /// <inheritdoc cref="price"/>
+    public float coinRoom = 84;
+
     /// <summary>Colours of a row's name when chosen and when not.</summary>
     public Color chosenColor = MenuStyle.Accent;
 
@@ -75,5 +81,6 @@ public sealed class GunShopRows : Component
 
         buy?.Owner.SetActive(owned == 0);
         priceCoin?.SetActive(owned == 0);
+        price?.Rect.Stretch(owned == 0 ? coinRoom : 0, 0, 0, 0);
     }
 }
