@@ -42,6 +42,22 @@ public class SettingsAcrossRunsTests
         Assert.Equal(2f, second.Slider("Sensitivity Slider").Value);
     }
 
+    [Fact]
+    public void The_sound_switches_stand_with_the_sound_controls_and_the_picture_switches_under_graphics()
+    {
+        using var run = new ShooterRunOn(ScratchFolder.Create("settings-columns"));
+        run.Player.Click("Settings Button");
+        var columns = new Dictionary<string, string[]>
+        {
+            ["Sound Column"] = ["Music Toggle", "Ambient Toggle", "Volume Slider", "Effects Slider", "Sensitivity Slider"],
+            ["Graphics Column"] = ["Fps Toggle", "Bloom Toggle", "Colour Toggle", "Fog Toggle", "View Distance Slider"],
+        };
+        foreach ((string column, string[] controls) in columns)
+        {
+            Assert.All(controls, control => Assert.Equal(column, run.ParentOf(control)));
+        }
+    }
+
     /// <summary>A headless run up to the menu on a given data folder.</summary>
     private sealed class ShooterRunOn : IDisposable
     {
@@ -71,6 +87,8 @@ public class SettingsAcrossRunsTests
         public UiToggle Toggle(string name) => _app.World.Find(name)!.GetComponent<UiToggle>()!;
 
         public UiSlider Slider(string name) => _app.World.Find(name)!.GetComponent<UiSlider>()!;
+
+        public string? ParentOf(string name) => _app.World.Find(name)?.Transform.Parent?.Owner.Name;
 
         public void Dispose() => _app.Dispose();
     }

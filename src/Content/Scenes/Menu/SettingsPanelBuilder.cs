@@ -5,7 +5,7 @@ using GraphicsSettings = Game.Settings.Settings;
 
 namespace Content.Scenes.Menu;
 
-/// <summary>The settings panel: music, volume, effects and sensitivity on the left; the graphics switches, view distance and quality on the right.</summary>
+/// <summary>The settings panel: music, ambient sound, volume, effects and sensitivity on the left; the graphics switches, view distance and quality on the right.</summary>
 internal static class SettingsPanelBuilder
 {
     // Where every slider of the panel sits in its column, and the radius of its round handle.
@@ -20,7 +20,7 @@ internal static class SettingsPanelBuilder
 
         SceneObject sound = MenuStyle.Group(card.Owner, "Sound Column", new Vector2(0, 1), new Vector2(620, 640), new Vector2(50, -110));
         Heading(sound, "SOUND & CONTROLS");
-        UiToggle music = Toggle(sound, "Music Toggle", "MUSIC", -90);
+        UiToggle music = Toggle(sound, "Music Toggle", "MUSIC", -90, width: 220);
         ctx.Menu.MusicToggle = music;
         music.OnValueChanged.Add(ctx.Menu.SetMusic);
 
@@ -50,12 +50,13 @@ internal static class SettingsPanelBuilder
         Heading(graphics, "GRAPHICS");
         var panel = new GraphicsSettings
         {
-            AmbientSound = Toggle(graphics, "Ambient Toggle", "AMBIENT SOUND", -90),
-            ShowFPS = Toggle(graphics, "Fps Toggle", "SHOW FPS", -170, on: false),
-            Bloom = Toggle(graphics, "Bloom Toggle", "BLOOM", -250),
-            amplifyColor = Toggle(graphics, "Colour Toggle", "COLOUR GRADING", -330),
-            fog = Toggle(graphics, "Fog Toggle", "FOG", -410),
-            viewDistance = Slider(graphics, "View Distance Slider", "VIEW DISTANCE", -500, 100, 600, wholeNumbers: true),
+            // A sound switch, so it stands beside the music one, not among the pictures' switches.
+            AmbientSound = Toggle(sound, "Ambient Toggle", "AMBIENT SOUND", -90, x: 240, width: 380),
+            ShowFPS = Toggle(graphics, "Fps Toggle", "SHOW FPS", -90, on: false),
+            Bloom = Toggle(graphics, "Bloom Toggle", "BLOOM", -170),
+            amplifyColor = Toggle(graphics, "Colour Toggle", "COLOUR GRADING", -250),
+            fog = Toggle(graphics, "Fog Toggle", "FOG", -330),
+            viewDistance = Slider(graphics, "View Distance Slider", "VIEW DISTANCE", -420, 100, 600, wholeNumbers: true),
         };
         panel.viewDistance.SetValueWithoutNotify(300);
         panel.AmbientSound!.OnValueChanged.Add(panel.Set_AmbientSound);
@@ -65,7 +66,7 @@ internal static class SettingsPanelBuilder
         panel.fog!.OnValueChanged.Add(panel.SetFog);
         panel.viewDistance.OnValueChanged.Add(panel.SaveViewDistance);
         UiText quality = MenuStyle.Label(graphics, "Quality", "QUALITY", 28, TextAlignment.MiddleLeft, MenuStyle.Gold);
-        quality.Rect.Place(new Vector2(0, 1), new Vector2(600, 40), new Vector2(0, -600), new Vector2(0, 1));
+        quality.Rect.Place(new Vector2(0, 1), new Vector2(600, 40), new Vector2(0, -520), new Vector2(0, 1));
         quality.Owner.AddComponent<QualityLabel>();
 
         root.SetActive(false);
@@ -76,10 +77,10 @@ internal static class SettingsPanelBuilder
     private static void Heading(SceneObject column, string text)
         => MenuStyle.Label(column, "Heading", text, 34, TextAlignment.MiddleLeft, MenuStyle.Accent).Rect.Place(new Vector2(0, 1), new Vector2(600, 50), Vector2.Zero, new Vector2(0, 1));
 
-    private static UiToggle Toggle(SceneObject column, string name, string caption, float y, bool on = true)
+    private static UiToggle Toggle(SceneObject column, string name, string caption, float y, bool on = true, float x = 0, float width = 600)
     {
         UiToggle toggle = UiFactory.Toggle(column, name, caption, on, MenuStyle.Text);
-        toggle.Rect.Place(new Vector2(0, 1), new Vector2(600, 64), new Vector2(0, y), new Vector2(0, 1));
+        toggle.Rect.Place(new Vector2(0, 1), new Vector2(width, 64), new Vector2(x, y), new Vector2(0, 1));
         UiText label = toggle.Owner.Transform.Find("Label")!.Owner.GetComponent<UiText>()!;
         label.Bold = true;
         label.FontSize = 30;
