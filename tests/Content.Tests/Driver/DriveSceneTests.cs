@@ -125,4 +125,43 @@ public sealed class DriveSceneTests
         run.Step(2);
         Assert.Equal(0, run.World.Scenes.ActiveScene!.BuildIndex);
     }
+
+    [Theory]
+    [InlineData(DriveMode.Checkpoint, 3)]
+    [InlineData(DriveMode.Radar, 3)]
+    [InlineData(DriveMode.Parking, 5)]
+    [InlineData(DriveMode.Free, 0)]
+    public void The_driving_screen_s_parts_stand_apart_and_the_goal_figures_sit_evenly_round_the_slash(DriveMode mode, int level)
+    {
+        using var run = new DriveRun(mode, level, bot: false);
+        run.StartDriving();
+        run.Step(2);
+        var parts = new List<(string Name, Engine.Ui.ScreenRect Box)>();
+        foreach (Transform child in run.Mission.Hud!.Controls.Transform.Children)
+        {
+            if (child.Owner.IsActiveInHierarchy && child.Owner.Name != "Hold Meter")
+            {
+                parts.Add((child.Owner.Name, UiRect.Of(child.Owner).ScreenRect));
+            }
+        }
+
+        Assert.True(parts.Count >= 8, $"{parts.Count} parts");
+        for (int i = 0; i < parts.Count; i++)
+        {
+            for (int j = i + 1; j < parts.Count; j++)
+            {
+                Engine.Ui.ScreenRect a = parts[i].Box, b = parts[j].Box;
+                bool apart = a.X + a.Width <= b.X || b.X + b.Width <= a.X || a.Y + a.Height <= b.Y || b.Y + b.Height <= a.Y;
+                Assert.True(apart, $"{parts[i].Name} overlaps {parts[j].Name}");
+            }
+        }
+
+        if (mode != DriveMode.Free)
+        {
+            Engine.Ui.ScreenRect done = run.Mission.Hud.Done.Rect.ScreenRect, total = run.Mission.Hud.Total.Rect.ScreenRect;
+            Engine.Ui.ScreenRect slash = UiRect.Of(run.Mission.Hud.Done.Owner.Transform.Parent!.Find("Slash")!.Owner).ScreenRect;
+            float middle = slash.X + (slash.Width * 0.5f);
+            Assert.InRange((total.X - middle) - (middle - (done.X + done.Width)), -0.5f, 0.5f);
+        }
+    }
 }

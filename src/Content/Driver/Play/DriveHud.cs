@@ -80,10 +80,11 @@ public sealed class DriveHud
         Goal.Rect.Stretch(24f, 0f, 170f, 0f);
         Done = Label(goalPanel.Owner, "Done", "0", 40, TextAlignment.MiddleRight, Light);
         Done.Rect.Stretch(0f, 0f, 112f, 0f);
+        // The figures stand 16 units either side of the slash's middle, so "3 / 4" reads evenly spaced.
         UiText slash = Label(goalPanel.Owner, "Slash", "/", 40, TextAlignment.MiddleCenter, Muted);
         slash.Rect.Place(new Vector2(1f, 0.5f), new Vector2(30f, 60f), new Vector2(-96f, 0f), new Vector2(0.5f, 0.5f));
         Total = Label(goalPanel.Owner, "Total", "0", 40, TextAlignment.MiddleLeft, Light);
-        Total.Rect.Stretch(330f, 0f, 0f, 0f);
+        Total.Rect.Stretch(340f, 0f, 0f, 0f);
 
         UiImage timer = UiFactory.Panel(controls, "Timer Panel", Glass, BuiltInPictures.Rounded);
         timer.Rect.Place(new Vector2(0.5f, 1f), new Vector2(260f, 96f), new Vector2(0f, -24f), new Vector2(0.5f, 1f));
