@@ -70,7 +70,9 @@ public class DataFolderLockTests
         {
             try
             {
-                await Task.Delay(TimeSpan.FromSeconds(2));
+                // Slept on this thread, not awaited: on a busy test run a continuation can wait for a free thread for
+                // longer than the second copy waits to read the id.
+                Thread.Sleep(TimeSpan.FromSeconds(2));
                 owner.SetLength(0);
                 owner.Write(Encoding.ASCII.GetBytes(Environment.ProcessId.ToString(CultureInfo.InvariantCulture) + "\n"));
                 owner.Flush();

@@ -117,7 +117,10 @@ public sealed class StoredPreferencesOddFilesTests
             }
 
             open = Task.Run(() => StoredPreferences.Open(path, new Log(sink)));
-            await Task.Delay(TimeSpan.FromSeconds(4));
+
+            // Slept on this thread, not awaited: the hold must end on time, however long a busy run keeps a
+            // continuation waiting for a thread.
+            Thread.Sleep(TimeSpan.FromSeconds(4));
         }
 
         using (StoredPreferences prefs = await open.WaitAsync(TimeSpan.FromSeconds(60)))
