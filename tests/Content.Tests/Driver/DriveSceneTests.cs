@@ -164,4 +164,31 @@ public sealed class DriveSceneTests
             Assert.InRange((total.X - middle) - (middle - (done.X + done.Width)), -0.5f, 0.5f);
         }
     }
+
+    [Fact]
+    public void The_goal_arrow_points_at_the_goal_with_its_face_to_the_driving_camera_whichever_way_the_goal_lies()
+    {
+        using var run = new DriveRun(DriveMode.Checkpoint, 3, bot: false);
+        run.StartDriving();
+        GoalArrow arrow = run.World.FindComponent<GoalArrow>()!;
+        Transform eye = run.World.Find(PlayerCarBuilder.CameraName)!.Transform;
+        Transform car = run.Car.Transform;
+        for (int degrees = 0; degrees < 360; degrees += 45)
+        {
+            Quaternion turn = Rotations.FromEuler(0f, degrees, 0f);
+            Vector3 goal = car.Position + (Vector3.Transform(car.Forward, turn) * 40f);
+            arrow.Goal = () => goal;
+            run.Step(2);
+
+            Vector3 towards = goal - arrow.Transform.Position;
+            towards.Y = 0f;
+            Vector3 nose = arrow.Transform.Forward;
+            Assert.True(Vector3.Dot(Vector3.Normalize(new Vector3(nose.X, 0f, nose.Z)), Vector3.Normalize(towards)) > 0.99f, $"{degrees}: the arrow points away from the goal");
+            Assert.True(nose.Y < -0.3f, $"{degrees}: the nose dips towards the ground");
+            // The arrow is a flat plate: seen edge on it is a stick, whichever side is up. Straight ahead, with its
+            // nose dipped, the camera behind sees it at about 60 degrees at best.
+            float facing = MathF.Abs(Vector3.Dot(arrow.Transform.Up, Vector3.Normalize(eye.Position - arrow.Transform.Position)));
+            Assert.True(facing > 0.4f, $"{degrees} degrees round: the camera sees the arrow's flat face at {facing:0.00}");
+        }
+    }
 }

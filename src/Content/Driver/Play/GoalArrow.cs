@@ -1,9 +1,13 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Rendering;
 
 namespace Content.Driver.Play;
 
-/// <summary>An arrow floating over the car that turns to point at the next goal; it hides when there is none.</summary>
+/// <summary>
+/// An arrow floating over the car that turns to point at the next goal, its face to the camera; it hides when there is
+/// none.
+/// </summary>
 public sealed class GoalArrow : Component
 {
     /// <summary>Degrees the arrow's nose dips towards the ground.</summary>
@@ -27,10 +31,31 @@ public sealed class GoalArrow : Component
 
         Vector3 d = target - Transform.Position;
         d.Y = 0f;
-        if (d.LengthSquared() > 1e-4f)
+        if (d.LengthSquared() <= 1e-4f)
         {
-            // Nose down a little, so the chase camera, which sees it from just above, looks onto its face.
-            Transform.Rotation = Rotations.LookRotation(d) * Rotations.FromEuler(Tilt, 0f, 0f);
+            return;
         }
+
+        // Nose down a little, so the chase camera, which sees it from just above, looks onto its face.
+        Quaternion pointing = Rotations.LookRotation(d) * Rotations.FromEuler(Tilt, 0f, 0f);
+        Transform.Rotation = FacingViewer(pointing);
+    }
+
+    /// <summary>
+    /// The arrow is a flat plate: pointing sideways it would show the camera its edge, a stick. Rolled round its own
+    /// nose, its face turns as far towards the camera as the nose allows.
+    /// </summary>
+    private Quaternion FacingViewer(Quaternion pointing)
+    {
+        Transform? eye = World.Rendering().ActiveCamera?.Transform;
+        if (eye == null)
+        {
+            return pointing;
+        }
+
+        Vector3 nose = Vector3.Transform(Vector3.UnitZ, pointing);
+        Vector3 toEye = eye.Position - Transform.Position;
+        Vector3 face = toEye - (Vector3.Dot(toEye, nose) * nose);
+        return face.LengthSquared() > 1e-6f ? Rotations.LookRotation(nose, face) : pointing;
     }
 }
