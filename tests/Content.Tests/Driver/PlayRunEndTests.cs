@@ -60,4 +60,22 @@ public sealed class PlayRunEndTests
         // Nothing is left for a later visit of a car menu to open on.
         Assert.False(MainMenuController.IsNextLevel || MainUiController.IsNextLevel);
     }
+
+    [Fact]
+    public void A_paid_skip_of_a_delivery_opens_the_next_one_on_the_truck_menu()
+    {
+        using var run = new DriveRun(DriveMode.Checkpoint, 4, bot: false, vehicle: 3, profile: DriverProfile.CreateTrucks);
+        run.World.Preferences.SetInt(PrefKeys.TotalCoins, 1500);
+        run.StartDriving();
+        run.Mission.Hud!.PauseButton.Click();
+        run.Mission.Panels!.PauseSkip.Click();
+
+        run.StepUntil(() => run.World.Scenes.ActiveScene?.Name == TruckMenuScene.Name, 20, "the truck menu");
+        run.Step(5);
+        Assert.Equal(500, run.World.Preferences.GetInt(PrefKeys.TotalCoins));
+        run.World.Find("Play Button")!.GetComponent<Engine.Ui.UiButton>()!.Click();
+        run.Step(2);
+        Assert.True(run.World.Find("Level 6")!.GetComponent<Engine.Ui.UiButton>()!.Interactable, "the delivery skipped to is open");
+        Assert.False(run.World.Find("Level 7")!.GetComponent<Engine.Ui.UiButton>()!.Interactable);
+    }
 }

@@ -87,12 +87,7 @@ public sealed class DriveMission : Component, IStateHashContributor
         Completed = true;
         StoredPreferences prefs = World.Preferences;
         prefs.SetInt(PrefKeys.TotalCoins, prefs.GetInt(PrefKeys.TotalCoins) + Reward);
-        if (Truck && Mode == DriveMode.Checkpoint && Level + 2 <= TruckLevelButtons)
-        {
-            // The truck menu's level buttons 2 to 20 open on "Level_unlock" + n; level id i is button i + 1.
-            prefs.SetString(PrefKeys.LevelUnlock(Level + 2), "T");
-        }
-
+        OpenNextDelivery();
         Stop();
         if (Panels != null)
         {
@@ -102,6 +97,19 @@ public sealed class DriveMission : Component, IStateHashContributor
         }
 
         Log.Info($"City Driver: {Mode} level {Level} completed, {Reward} coins paid.");
+    }
+
+    /// <summary>
+    /// In the truck game, opens the truck menu's button of the delivery after this one: a finished run earns it, and
+    /// so does a paid skip, or the coins would buy a delivery the menu keeps locked.
+    /// </summary>
+    public void OpenNextDelivery()
+    {
+        if (Truck && Mode == DriveMode.Checkpoint && Level + 2 <= TruckLevelButtons)
+        {
+            // The truck menu's level buttons 2 to 20 open on "Level_unlock" + n; level id i is button i + 1.
+            World.Preferences.SetString(PrefKeys.LevelUnlock(Level + 2), "T");
+        }
     }
 
     /// <summary>Fails the level with the reason shown on the failed panel.</summary>

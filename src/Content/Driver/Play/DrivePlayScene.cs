@@ -86,7 +86,7 @@ public static class DrivePlayScene
 
         panels.InstructionTitle.Text = DriveBriefing.Title(choice.Mode, choice.Level);
         panels.InstructionText.Text = DriveBriefing.Text(choice.Mode, plan.Goals, (int)plan.Seconds, plan.Parking?.Kind ?? ParkingKind.NoseIn);
-        PlayScreenBinder.Bind(screen, panels, hud, choice.Mode, carMenu: !truck);
+        PlayScreenBinder.Bind(screen, panels, hud, mission, carMenu: !truck);
 
         var director = new IntroDirector { Mission = mission, VehicleCamera = car.View, Controls = hud.Controls, FadeImage = panels.Fade };
         director.IntroOnly.Add(panels.SkipHint);

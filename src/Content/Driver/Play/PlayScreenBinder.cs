@@ -14,8 +14,9 @@ internal static class PlayScreenBinder
     /// Binds every button; the next button moves to the next level of the mode played. <paramref name="carMenu"/> is
     /// true where the run goes back to the car game's main menu, which can open on the level panel of the mode.
     /// </summary>
-    public static void Bind(playuiController screen, DrivePanels panels, DriveHud hud, DriveMode mode, bool carMenu)
+    public static void Bind(playuiController screen, DrivePanels panels, DriveHud hud, DriveMission mission, bool carMenu)
     {
+        DriveMode mode = mission.Mode;
         bool backToLevels = carMenu && mode is (DriveMode.Checkpoint or DriveMode.Radar);
         void On(UiButton button, Action action) => button.OnClick.Add(() =>
         {
@@ -29,7 +30,7 @@ internal static class PlayScreenBinder
         On(panels.Resume, screen.Resume);
         On(panels.PauseRestart, screen.Restart);
         On(panels.PauseHome, screen.HomeClick);
-        On(panels.PauseSkip, () => Skip(screen, panels, mode, backToLevels));
+        On(panels.PauseSkip, () => Skip(screen, panels, mission, backToLevels));
         On(panels.MoreGames, () => screen.OpenUrl(Menus.DriverMenuScene.DeveloperUrl));
         On(panels.Music, screen.MusicSetting);
         On(panels.Sound, screen.SoundSetting);
@@ -39,7 +40,7 @@ internal static class PlayScreenBinder
         On(panels.CompleteHome, screen.HomeClick);
         On(panels.FailedRestart, screen.Restart);
         On(panels.FailedHome, screen.HomeClick);
-        On(panels.FailedSkip, () => Skip(screen, panels, mode, backToLevels));
+        On(panels.FailedSkip, () => Skip(screen, panels, mission, backToLevels));
         if (mode == DriveMode.Free)
         {
             // Free drive has no level to skip.
@@ -63,13 +64,18 @@ internal static class PlayScreenBinder
         }
     }
 
-    private static void Skip(playuiController screen, DrivePanels panels, DriveMode mode, bool backToLevels)
+    private static void Skip(playuiController screen, DrivePanels panels, DriveMission mission, bool backToLevels)
     {
         bool paid = screen.WorldOrNull?.Preferences.GetInt(PrefKeys.TotalCoins) >= playuiController.SkipPrice;
+        if (paid)
+        {
+            mission.OpenNextDelivery();
+        }
+
         screen.SkipLevel(panels.NotEnoughCoins);
         if (paid && backToLevels)
         {
-            OpenOnLevels(mode);
+            OpenOnLevels(mission.Mode);
         }
     }
 
