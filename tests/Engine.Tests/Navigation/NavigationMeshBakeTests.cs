@@ -92,8 +92,8 @@ public sealed class NavigationMeshBakeTests
         Assert.Contains(named, error.Message);
     }
 
-    // Ground whose half size is no whole number of cells (like the stress battle's, sqrt(n * 200) / 2 m): the grid's
-    // far edge is a float sum of many cells, and geometry that ends on it or past it has to round into the grid.
+    // Ground whose half size is no whole number of cells (like the stress battle's, sqrt(n * 200) / 2 m): its edge falls
+    // inside the grid's last cells, and geometry that ends on it or past it has to round into the right cells.
     private const float Half = 23.6068f;
 
     public static TheoryData<string, Vector3, Vector3, Vector3, bool> EdgeObstacles => new()
@@ -120,6 +120,35 @@ public sealed class NavigationMeshBakeTests
 
         Assert.True(mesh.IsOnMesh(new Vector3(0f, 0f, -10f), 0.05f), where);
         Assert.Equal(walkable, mesh.IsOnMesh(probe, 0.05f));
+    }
+
+    // Ground of a whole number of cells, so the grid ends exactly where it does (at +-10 m). An obstacle's cells past a
+    // side of the grid would, unclamped, run on into the next or the previous row (blocking a strip at the other side)
+    // or past either end of the grid's arrays; only its cells inside the grid may be blocked.
+    public static TheoryData<string, Vector3, Vector3, Vector3?, Vector3> ObstaclesOverTheGridEdge => new()
+    {
+        { "over the far side", new Vector3(7f, 0f, -1f), new Vector3(14f, 2f, 1f), new Vector3(8f, 0f, 0f), new Vector3(-7.5f, 0f, 0.75f) },
+        { "over the near side", new Vector3(-14f, 0f, -1f), new Vector3(-7f, 2f, 1f), new Vector3(-8f, 0f, 0f), new Vector3(7.5f, 0f, -0.75f) },
+        { "over the far corner", new Vector3(7f, 0f, 7f), new Vector3(14f, 2f, 14f), new Vector3(8f, 0f, 8f), new Vector3(-7.5f, 0f, 7.75f) },
+        { "over the near corner", new Vector3(-14f, 0f, -14f), new Vector3(-7f, 2f, -7f), new Vector3(-8f, 0f, -8f), new Vector3(7.5f, 0f, -7.75f) },
+        { "wholly past the far side", new Vector3(11f, 0f, -1f), new Vector3(14f, 2f, 1f), null, new Vector3(-7.5f, 0f, 0.75f) },
+    };
+
+    [Theory]
+    [MemberData(nameof(ObstaclesOverTheGridEdge))]
+    public void An_obstacle_over_the_grid_edge_blocks_only_its_own_cells_inside_the_grid(string where, Vector3 min, Vector3 max, Vector3? blocked, Vector3 open)
+    {
+        var input = new NavigationMeshInput { CellSize = 0.5f };
+        input.AddSurface(NavBox.FromMinMax(new Vector3(-10f, -1f, -10f), new Vector3(10f, 0f, 10f)));
+        input.AddObstacle(NavBox.FromMinMax(min, max));
+
+        NavigationMesh mesh = NavigationMeshBuilder.Build(input);
+
+        Assert.True(mesh.IsOnMesh(open, 0.05f), $"{where}: {open} was blocked");
+        if (blocked is { } inside)
+        {
+            Assert.False(mesh.IsOnMesh(inside, 0.05f), $"{where}: {inside} is open");
+        }
     }
 
     [Fact]
