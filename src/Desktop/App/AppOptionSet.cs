@@ -237,6 +237,12 @@ public sealed class AppOptionSet
                 result.AddError($"--scene with --level names the scene the mission plays in: {string.Join(", ", LevelTable.Environments)} (got '{environment}').");
             }
 
+            // The mission is laid over a chapter: alone it is a player in an empty sky.
+            if (level == null && environment == Content.Mission.GameScene.Name)
+            {
+                result.AddError($"--scene {environment} is the mission laid over a chapter: start one with --level N.");
+            }
+
             return;
         }
 

@@ -89,6 +89,7 @@ public class HeadlessCommandLineTests
     [InlineData("--headless --frames 5 --level -1", "--level must be a level from 0 to 19 (got '-1')")]
     [InlineData("--headless --frames 5 --level first", "--level must be a level number (got 'first')")]
     [InlineData("--headless --frames 5 --game vehicle --mode parking --level 30", "0 to 29 with --mode parking (got '30')")]
+    [InlineData("--headless --frames 5 --scene GameScene", "--scene GameScene is the mission laid over a chapter: start one with --level N.")]
     [InlineData("--headless --frames 5 --level 3 --scene FiringRange", "--scene with --level names the scene the mission plays in: SandCity, Mid_West, ShipReck, Industrail, Industrial, Brazil (got 'FiringRange')")]
     public void A_bad_command_line_prints_a_clear_line_and_exits_with_code_2(string args, string expected)
     {
