@@ -20,10 +20,10 @@ public class AnalyticsReportCommandTests
         AppProcess.Result run = AppProcess.Run(new[] { "--analytics-report", "--data-dir", dataDir });
 
         Assert.True(run.ExitCode == 0, run.ToString());
-        Assert.Contains("4 events in 1 sessions", run.Output, StringComparison.Ordinal);
+        Assert.Contains("4 events in 1 session\n", run.Output, StringComparison.Ordinal);
         Assert.Contains("100.0% of e_1", run.Output, StringComparison.Ordinal);
         Assert.Matches(@"\n\s+0\s+1\s+0\s+1\n", run.Output.Replace("\r", string.Empty, StringComparison.Ordinal));
-        Assert.Contains("1 lines could not be read", run.Output, StringComparison.Ordinal);
+        Assert.Contains("(1 line could not be read and was skipped)", run.Output, StringComparison.Ordinal);
         Assert.False(File.Exists(Path.Combine(dataDir, "log.txt")));
     }
 

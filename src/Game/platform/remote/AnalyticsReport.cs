@@ -156,20 +156,24 @@ public sealed class AnalyticsReport
         }
     }
 
+    // "1 session", "2 sessions": the report is read by people.
+    private static string Counted(long count, string noun)
+        => string.Create(CultureInfo.InvariantCulture, $"{count} {noun}{(count == 1 ? string.Empty : "s")}");
+
     /// <summary>The report as text for the console.</summary>
     public string Format(string source)
     {
         var text = new StringBuilder();
-        text.Append(CultureInfo.InvariantCulture, $"Analytics report for {source}: {EventCount} events");
+        text.Append(CultureInfo.InvariantCulture, $"Analytics report for {source}: {Counted(EventCount, "event")}");
         if (SessionCount > 0)
         {
-            text.Append(CultureInfo.InvariantCulture, $" in {(_moreSessions ? "more than " : string.Empty)}{SessionCount} sessions");
+            text.Append(CultureInfo.InvariantCulture, $" in {(_moreSessions ? "more than " : string.Empty)}{Counted(SessionCount, "session")}");
         }
 
         text.Append('\n');
         if (SkippedLines > 0)
         {
-            text.Append(CultureInfo.InvariantCulture, $"({SkippedLines} lines could not be read and were skipped)\n");
+            text.Append(CultureInfo.InvariantCulture, $"({Counted(SkippedLines, "line")} could not be read and {(SkippedLines == 1 ? "was" : "were")} skipped)\n");
         }
 
         foreach (IAnalyticsReportSection section in Sections)

@@ -30,7 +30,7 @@ public sealed class AnalyticsReportTests
         string text = report.Format("log");
         Assert.Contains("50.0% of e_1", text);
         Assert.Contains("200.0% of e_3", text);
-        Assert.Contains("14 events in 1 sessions", text);
+        Assert.Contains("14 events in 1 session\n", text);
     }
 
     [Theory]
