@@ -22,9 +22,14 @@ public static class MissionProgress
     public static int UnlockAfterCounters(int unlockLevel, int selectedLevel)
         => unlockLevel <= LastLevel - 1 && selectedLevel == unlockLevel - 1 ? unlockLevel + 1 : unlockLevel;
 
-    /// <summary>"UnlockLevel" after a level finished through its pick-up task: it rises when a level at or above it was played.</summary>
+    /// <summary>
+    /// "UnlockLevel" after a level finished through its pick-up task: it rises when a level at or above it was played,
+    /// and also, as after the counters, when the level just below it was. A player who clears the levels in order
+    /// plays each one just below "UnlockLevel" (the menu opens one level more than it holds), so without the second
+    /// case the first pick-up level would raise nothing, and nothing could raise it after: no later level would open.
+    /// </summary>
     public static int UnlockAfterPickUp(int unlockLevel, int selectedLevel)
-        => unlockLevel <= selectedLevel && unlockLevel <= LastLevel - 1 ? unlockLevel + 1 : unlockLevel;
+        => (unlockLevel <= selectedLevel || selectedLevel == unlockLevel - 1) && unlockLevel <= LastLevel - 1 ? unlockLevel + 1 : unlockLevel;
 
     /// <summary>The level the next button stores: one up, and back to the first after the last.</summary>
     public static int NextLevel(int selectedLevel) => selectedLevel < LastLevel ? selectedLevel + 1 : 0;

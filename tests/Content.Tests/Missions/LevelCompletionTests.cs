@@ -31,6 +31,9 @@ public sealed class LevelCompletionTests(LevelRunsFixture runs) : IClassFixture<
             ? MissionProgress.UnlockAfterPickUp(run.UnlockBefore, level)
             : MissionProgress.UnlockAfterCounters(run.UnlockBefore, level);
         Assert.Equal(unlock, run.UnlockLevel);
-        Assert.True(run.UnlockLevel > run.UnlockBefore || level == MissionProgress.LastLevel, context);
+
+        // In order, the level after this one must now be the one just below "UnlockLevel" (or all levels are open), so
+        // clearing it raises progress again.
+        Assert.True(run.UnlockLevel >= Math.Min(level + 2, MissionProgress.LastLevel), $"UnlockLevel {run.UnlockBefore} -> {run.UnlockLevel}: {context}");
     }
 }

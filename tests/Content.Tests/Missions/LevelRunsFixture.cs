@@ -10,8 +10,9 @@ namespace Content.Tests.Missions;
 
 /// <summary>
 /// Plays all 20 levels once, each in its own headless game process with the bot at the controls, several at a time.
-/// Every run starts from a save where the level is the newest one open (so its unlock rule has something to raise)
-/// and records the stored values and analytics lines it ends with.
+/// Every run starts from the save of a player who cleared the levels before it in order from a fresh install (the
+/// menu stores 1 on a fresh install, and each level cleared in order raises it by one), and records the stored values
+/// and analytics lines it ends with.
 /// </summary>
 public sealed class LevelRunsFixture
 {
@@ -47,9 +48,9 @@ public sealed record LevelRun(int Level, int UnlockBefore, int ExitCode, string 
     {
         string dataDir = AppProcess.NewDataDir();
 
-        // The pick-up rule raises "UnlockLevel" when it is at the level; the counters' rule when it is one above.
-        bool pickUp = LevelTable.At(level).Pickup != null;
-        int unlockBefore = pickUp ? level : level + 1;
+        // Whatever the level asks for, the next one must open from here: a pick-up level used to leave a player who
+        // played in order stuck for good.
+        int unlockBefore = Math.Min(level + 1, MissionProgress.LastLevel);
         using (StoredPreferences prefs = StoredPreferences.Open(Path.Combine(dataDir, "prefs.db"), new Log()))
         {
             prefs.SetInt(PrefKeys.UnlockLevel, unlockBefore);

@@ -163,12 +163,13 @@ public sealed class MissionSuccessTests
 
     [Theory]
     [InlineData(12, 12, 13)]
-    [InlineData(12, 13, 13)]
+    [InlineData(12, 13, 14)]
+    [InlineData(12, 14, 14)]
     [InlineData(12, 5, 6)]
-    [InlineData(14, 15, 15)]
+    [InlineData(14, 15, 16)]
     [InlineData(19, 18, 19)]
     [InlineData(19, 19, 19)]
-    public void Finishing_through_the_pick_up_opens_one_more_level_when_it_was_at_or_above_the_unlocked_one(int level, int before, int after)
+    public void Finishing_through_the_pick_up_opens_one_more_level_when_it_was_at_above_or_just_below_the_unlocked_one(int level, int before, int after)
     {
         using var s = MissionScene.Open(level, new MissionSetup { Prefs = p => p.SetInt(PrefKeys.UnlockLevel, before) });
         s.PickUp();
