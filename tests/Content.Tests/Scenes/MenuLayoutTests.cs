@@ -1,5 +1,10 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+using Content.Levels;
 using Engine.Core;
 using Engine.Ui;
+using Game.Mission;
+using Game.State;
 
 namespace Content.Tests.Scenes;
 
@@ -16,10 +21,11 @@ public sealed class MenuLayoutTests
         run.Player.Click("Equip Button");
         run.Player.WaitForAdsToClear();
 
-        // Each locked chapter names the mission that opens it: the last of the chapter before.
-        Assert.Equal("Clear mission 5 to unlock", LockText(run, "Chapter WILD WEST"));
-        Assert.Equal("Clear mission 10 to unlock", LockText(run, "Chapter SHIPWRECK"));
-        Assert.Equal("Clear mission 15 to unlock", LockText(run, "Chapter FACTORY YARD"));
+        // Each locked chapter names the mission that opens it (the menu opens a level ahead of "UnlockLevel", so
+        // the last-but-one of the chapter before; the test below plays that out).
+        Assert.Equal("Clear mission 4 to unlock", LockText(run, "Chapter WILD WEST"));
+        Assert.Equal("Clear mission 9 to unlock", LockText(run, "Chapter SHIPWRECK"));
+        Assert.Equal("Clear mission 14 to unlock", LockText(run, "Chapter FACTORY YARD"));
 
         run.Player.Click("Chapter DESERT TOWN");
         run.Player.Frames(1);
@@ -34,6 +40,22 @@ public sealed class MenuLayoutTests
             ScreenRect padlock = UiRect.Of(shade.Transform.Find("Badge")!.Owner).ScreenRect;
             ScreenRect middle = new(box.X + (box.Width * 0.25f), box.Y + (box.Height * 0.2f), box.Width * 0.5f, box.Height * 0.5f);
             Assert.False(Overlap(padlock, middle), $"level {level}: the padlock {padlock} covers the number's place {middle}");
+        }
+    }
+
+    [Fact]
+    public void A_locked_chapter_opens_once_the_mission_its_lock_names_is_cleared_in_order()
+    {
+        using var run = new ShooterRun();
+        run.ToMenu();
+        run.Player.Click("Play Button");
+        run.Player.Click("Equip Button");
+        run.Player.WaitForAdsToClear();
+        foreach (string chapter in new[] { "Chapter WILD WEST", "Chapter SHIPWRECK", "Chapter FACTORY YARD" })
+        {
+            int mission = int.Parse(Regex.Match(LockText(run, chapter), @"^Clear mission (\d+) to unlock$").Groups[1].Value, CultureInfo.InvariantCulture);
+            Assert.True(LockedAfterClearing(run, chapter, mission - 1), $"{chapter} opens before mission {mission} is cleared");
+            Assert.False(LockedAfterClearing(run, chapter, mission), $"{chapter} stays locked once mission {mission} is cleared");
         }
     }
 
@@ -55,6 +77,24 @@ public sealed class MenuLayoutTests
             float markMiddle = mark.X + (mark.Width / 2f);
             Assert.True(MathF.Abs(handleMiddle - markMiddle) < 2f, $"{marks[value]} is centred at {markMiddle}, its stop at {handleMiddle}");
         }
+    }
+
+    // The menu once more, opened on its chapters, with "UnlockLevel" where a fresh install's menu (1) and the first
+    // missions cleared in order, each by the rule its mission uses, leave it.
+    private static bool LockedAfterClearing(ShooterRun run, string chapter, int missions)
+    {
+        int unlock = 1;
+        for (int level = 0; level < missions; level++)
+        {
+            unlock = LevelTable.At(level).Pickup != null ? MissionProgress.UnlockAfterPickUp(unlock, level) : MissionProgress.UnlockAfterCounters(unlock, level);
+        }
+
+        run.App.World.Preferences.SetInt(PrefKeys.UnlockLevel, unlock);
+        run.App.World.Preferences.SetInt(PrefKeys.IsMissionNext, 1);
+        run.App.World.Scenes.Load("Main Menu");
+        run.Player.Frames(2);
+        run.Player.WaitFor(() => run.App.World.Find(chapter) != null, 5, "the chapter screen");
+        return run.App.World.Find(chapter)!.Transform.Find("Lock")!.Owner.IsActiveSelf;
     }
 
     private static string LockText(ShooterRun run, string chapter)

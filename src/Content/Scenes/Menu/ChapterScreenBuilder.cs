@@ -41,10 +41,12 @@ internal static class ChapterScreenBuilder
             lockShade.RaycastTarget = false;
             UiImage padlock = UiFactory.Image(lockShade.Owner, "Padlock", BuiltInPictures.Lock, Color.White);
             padlock.Rect.Place(new Vector2(0.5f, 0.62f), new Vector2(110, 110));
-            // A locked chapter says what opens it: the last mission of the chapter before.
+            // A locked chapter says what opens it: the mission that, cleared in order, raises "UnlockLevel" to the
+            // value the menu opens it at. A fresh install's menu stores 1 and each mission cleared in order adds one,
+            // so mission m leaves m + 1 (the menu then opens one level more than that value, hence a mission early).
             string howToOpen = info.LevelCount == 0
                 ? "COMING SOON"
-                : string.Create(CultureInfo.InvariantCulture, $"Clear mission {info.FirstLevel} to unlock");
+                : string.Create(CultureInfo.InvariantCulture, $"Clear mission {OpeningValue(i) - 1} to unlock");
             UiText lockText = MenuStyle.Label(lockShade.Owner, "Lock Text", howToOpen, 28);
             lockText.Rect.Place(new Vector2(0.5f, 0.62f), new Vector2(260, 76), new Vector2(0, -104));
             lockText.Wrap = true;
@@ -74,5 +76,17 @@ internal static class ChapterScreenBuilder
 
         ctx.Menu.Chapters = cards;
         return cards;
+    }
+
+    // The lowest "UnlockLevel" at which the menu opens the chapter.
+    private static int OpeningValue(int chapter)
+    {
+        int value = 0;
+        while (Game.Menus.Menu_Manager.LastOpenChapter(value) < chapter)
+        {
+            value++;
+        }
+
+        return value;
     }
 }
