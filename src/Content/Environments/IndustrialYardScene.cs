@@ -23,7 +23,7 @@ public static class IndustrialYardScene
     /// <summary>Half the side of the fenced play area.</summary>
     public const float HalfSize = 55f;
 
-    private static readonly Color Concrete = Color.FromBytes(150, 145, 136);
+    private static readonly Color Concrete = Color.FromBytes(128, 122, 112);
     private static readonly Color Asphalt = Color.FromBytes(62, 64, 70);
     private static readonly Color Stripe = Color.FromBytes(226, 190, 50);
     private static readonly Color Fence = Color.FromBytes(120, 124, 128);
