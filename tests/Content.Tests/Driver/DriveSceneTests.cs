@@ -191,4 +191,28 @@ public sealed class DriveSceneTests
             Assert.True(facing > 0.4f, $"{degrees} degrees round: the camera sees the arrow's flat face at {facing:0.00}");
         }
     }
+
+    [Fact]
+    public void In_the_bonnet_view_the_goal_arrow_floats_ahead_in_sight_and_goes_back_over_the_roof_in_the_chase_view()
+    {
+        using var run = new DriveRun(DriveMode.Checkpoint, 3, bot: false);
+        run.StartDriving();
+        GoalArrow arrow = run.World.FindComponent<GoalArrow>()!;
+        Transform eye = run.World.Find(PlayerCarBuilder.CameraName)!.Transform;
+        float InSight()
+        {
+            Vector3 to = arrow.Transform.Position - eye.Position;
+            return MathF.Acos(Vector3.Dot(Vector3.Normalize(to), eye.Forward)) * Rotations.RadToDeg;
+        }
+
+        Vector3 overRoof = arrow.Transform.LocalPosition;
+        run.Keys.Tap(Key.C);
+        run.Step(3);
+        Assert.True(InSight() < 20f, $"bonnet view: the arrow is {InSight():0} degrees off the view's middle");
+        Assert.True(Vector3.Distance(arrow.Transform.Position, eye.Position) > 3f, "far enough ahead to read");
+
+        run.Keys.Tap(Key.C);
+        run.Step(3);
+        Assert.Equal(overRoof, arrow.Transform.LocalPosition);
+    }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
+using Game.Platform.Vehicles;
 
 namespace Content.Driver.Play;
 
@@ -19,6 +20,15 @@ public sealed class GoalArrow : Component
     /// <summary>Where to point, read every frame; null hides the arrow.</summary>
     public Func<Vector3?>? Goal { get; set; }
 
+    /// <summary>The driving camera: in its bonnet view the arrow floats ahead of it instead of over the roof.</summary>
+    public VehicleCamera? Camera { get; set; }
+
+    /// <summary>The arrow's place over the roof, in the car's space.</summary>
+    public Vector3 OverRoof { get; set; }
+
+    /// <summary>The arrow's place from the bonnet view's eye, in the car's space: ahead and a little up.</summary>
+    public static Vector3 AheadOfBonnet { get; } = new(0f, 0.7f, 6f);
+
     /// <inheritdoc />
     protected override void OnLateFrame()
     {
@@ -28,6 +38,9 @@ public sealed class GoalArrow : Component
         {
             return;
         }
+
+        // Over the roof the bonnet view's eye, which sits at the front of the car, would never see it.
+        Transform.LocalPosition = Camera is { View: VehicleView.Bonnet } bonnet ? bonnet.BonnetPoint + AheadOfBonnet : OverRoof;
 
         Vector3 d = target - Transform.Position;
         d.Y = 0f;

@@ -55,13 +55,14 @@ internal static class LevelSetup
     private static void Arrow(PlayerCar car, Func<Vector3?> goal, bool glows)
     {
         var pivot = new SceneObject("Goal Arrow", car.Model.Owner);
-        pivot.Transform.LocalPosition = new Vector3(0f, car.Figures.BodyCenter.Y + (car.Figures.BodySize.Y * 0.5f) + 0.9f, 0f);
+        var overRoof = new Vector3(0f, car.Figures.BodyCenter.Y + (car.Figures.BodySize.Y * 0.5f) + 0.9f, 0f);
+        pivot.Transform.LocalPosition = overRoof;
         var shape = new SceneObject("Arrow Shape", pivot);
         // By day the sun lights it well enough; only at night does it glow.
         Part(shape, new Vector3(0f, 0f, -0.3f), new Vector3(0.3f, 0.14f, 1.0f), 0f, glows);
         Part(shape, new Vector3(0.22f, 0f, 0.3f), new Vector3(0.26f, 0.14f, 0.8f), -40f, glows);
         Part(shape, new Vector3(-0.22f, 0f, 0.3f), new Vector3(0.26f, 0.14f, 0.8f), 40f, glows);
-        pivot.AddComponent(new GoalArrow { Shape = shape, Goal = goal });
+        pivot.AddComponent(new GoalArrow { Shape = shape, Goal = goal, Camera = car.Camera, OverRoof = overRoof });
     }
 
     private static void Part(SceneObject parent, Vector3 at, Vector3 size, float yaw, bool glows)
