@@ -73,6 +73,12 @@ public static class AppCommandLine
         try
         {
             folder = Path.GetFullPath(folder);
+            if (WhyNotAFolder(folder) is string why)
+            {
+                stderr.WriteLine($"Cannot use '{folder}' as the data folder: {why}.");
+                return UsageError;
+            }
+
             Directory.CreateDirectory(folder);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
@@ -112,6 +118,22 @@ public static class AppCommandLine
             stderr.WriteLine(e.Message);
             return UsageError;
         }
+    }
+
+    // Said plainly: the runtime's own message for both is "The file … already exists".
+    private static string? WhyNotAFolder(string path)
+    {
+        if (Directory.Exists(path))
+        {
+            return null;
+        }
+
+        if (new FileInfo(path).LinkTarget is string target)
+        {
+            return $"it is a link to '{target}', which is not a folder";
+        }
+
+        return File.Exists(path) ? "it is a file, not a folder" : null;
     }
 
     private static int PrintAnalyticsReport(string folder, TextWriter stdout)

@@ -100,6 +100,28 @@ public class HeadlessCommandLineTests
         Assert.Contains(expected, run.Error, StringComparison.Ordinal);
     }
 
+    [Theory]
+    [InlineData("file", "it is a file, not a folder.")]
+    [InlineData("dangling link", "it is a link to '")]
+    public void A_data_folder_that_is_a_file_or_a_dangling_link_is_named_as_such(string kind, string expected)
+    {
+        string scratch = AppProcess.NewDataDir();
+        string path = Path.Combine(scratch, "data");
+        if (kind == "file")
+        {
+            File.WriteAllText(path, "not a folder");
+        }
+        else
+        {
+            File.CreateSymbolicLink(path, Path.Combine(scratch, "gone"));
+        }
+
+        AppProcess.Result run = AppProcess.Run(new[] { "--headless", "--frames", "5", "--data-dir", path });
+
+        Assert.True(run.ExitCode == 2, run.ToString());
+        Assert.Contains($"Cannot use '{path}' as the data folder: {expected}", run.Error, StringComparison.Ordinal);
+    }
+
     // Said before the run starts, not once it has been played through (a file in the way used to end it in a crash).
     [Theory]
     [InlineData("taken.png", "it is a folder")]
