@@ -60,6 +60,23 @@ public sealed class MenuLayoutTests
     }
 
     [Fact]
+    public void A_mission_s_briefing_in_the_menu_is_what_the_mission_itself_tells()
+    {
+        using var run = new ShooterRun();
+        run.ToMenu();
+        run.Player.Click("Play Button");
+        run.Player.Click("Equip Button");
+        run.Player.WaitForAdsToClear();
+        run.Player.Click("Chapter DESERT TOWN");
+        foreach (int level in new[] { 0, 1 })
+        {
+            run.Player.Click("Level " + (level + 1));
+            run.Player.Frames(1);
+            Assert.Equal(LevelTable.At(level).Objective, run.Player.TextOf("Mission Description"));
+        }
+    }
+
+    [Fact]
     public void The_aim_speed_marks_sit_under_the_stops_of_the_slider_handle()
     {
         using var run = new ShooterRun();
