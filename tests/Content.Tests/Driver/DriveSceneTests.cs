@@ -215,4 +215,20 @@ public sealed class DriveSceneTests
         run.Step(3);
         Assert.Equal(overRoof, arrow.Transform.LocalPosition);
     }
+
+    [Fact]
+    public void The_radar_gives_the_distance_to_its_target_in_metres()
+    {
+        using var run = new DriveRun(DriveMode.Radar, 3, bot: false);
+        run.StartDriving();
+        run.Step(2);
+        RadarDisplay radar = run.Mission.Hud!.Radar;
+        Transform? unit = radar.Transform.Find("Unit");
+        Assert.NotNull(unit);
+        Assert.Equal("m", unit.Owner.GetComponent<UiText>()!.Text);
+        Engine.Ui.ScreenRect number = radar.Distance!.Rect.ScreenRect, metres = UiRect.Of(unit.Owner).ScreenRect;
+        Assert.True(number.X + number.Width <= metres.X, "the unit stands after the figure");
+        Assert.InRange((metres.Y + (metres.Height * 0.5f)) - (number.Y + (number.Height * 0.5f)), -1f, 1f);
+        Assert.True(int.Parse(radar.Distance.Text, System.Globalization.CultureInfo.InvariantCulture) > 0);
+    }
 }

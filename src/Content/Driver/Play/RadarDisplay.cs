@@ -62,8 +62,10 @@ public sealed class RadarDisplay : Component
         UiImage blip = UiFactory.Image(radar, "Blip", BuiltInPictures.Circle, Stop);
         blip.RaycastTarget = false;
         blip.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(34f, 34f));
-        UiText distance = Label(radar, "Distance", "0", 30, TextAlignment.MiddleCenter, Light);
-        distance.Rect.Place(new Vector2(0.5f, 0f), new Vector2(200f, 40f), new Vector2(0f, -26f), new Vector2(0.5f, 0.5f));
+        UiText distance = Label(radar, "Distance", "0", 30, TextAlignment.MiddleRight, Light);
+        distance.Rect.Place(new Vector2(0.5f, 0f), new Vector2(120f, 40f), new Vector2(-4f, -26f), new Vector2(1f, 0.5f));
+        UiText unit = Label(radar, "Unit", "m", 24, TextAlignment.MiddleLeft, Muted);
+        unit.Rect.Place(new Vector2(0.5f, 0f), new Vector2(60f, 40f), new Vector2(4f, -26f), new Vector2(0f, 0.5f));
         return radar.AddComponent(new RadarDisplay { Blip = blip.Rect, Distance = distance });
     }
 
