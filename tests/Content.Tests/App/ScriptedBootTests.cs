@@ -35,7 +35,9 @@ public partial class ScriptedBootTests
         string scriptPath = Path.Combine(scriptDir, "boot.txt");
         string recording = Path.Combine(scriptDir, "window.txt");
         File.WriteAllText(scriptPath, script.ToString());
-        Task<Run> windowed = Task.Run(() => Play(["--seconds", "30", "--input-script", scriptPath, "--record", recording], AppProcess.VirtualScreen()));
+        // The window runs for a count of frames, not of seconds: on a loaded machine 30 s of wall time can end before
+        // the frame-numbered clicks have reached the menu, while 900 frames always hold 15 s of game time or more.
+        Task<Run> windowed = Task.Run(() => Play(["--frames", "900", "--input-script", scriptPath, "--record", recording], AppProcess.VirtualScreen()));
         Task<Run> headless = Task.Run(() => Play(["--headless", "--seconds", "30", "--input-script", scriptPath]));
         Run window = await windowed;
 
