@@ -23,6 +23,9 @@ internal sealed class BodySimulation
     private readonly List<Rigidbody> _dynamic = new();
     private readonly List<Collider> _candidates = new();
 
+    // Where noted moves went since the last sleepers' check, so a sleeper with none near it skips its tree query.
+    private readonly MoveMarks _moves = new();
+
     public BodySimulation(PhysicsWorld physics)
     {
         _physics = physics;
@@ -109,6 +112,8 @@ internal sealed class BodySimulation
             c.Swept = swept;
             c.SweptStep = CheckStep;
         }
+
+        _moves.Mark(swept);
     }
 
     public void Step(float dt)
@@ -136,6 +141,7 @@ internal sealed class BodySimulation
         }
 
         CheckStep++;
+        _moves.Clear();
 
         bool anyAsleep = false;
         for (int i = 0; i < _dynamic.Count; i++)
@@ -157,7 +163,13 @@ internal sealed class BodySimulation
         var colliders = body.Colliders;
         for (int i = 0; i < colliders.Count; i++)
         {
-            var check = new MovedNear(colliders[i].FatBounds.Expanded(0.05f), CheckStep);
+            Aabb near = colliders[i].FatBounds.Expanded(0.05f);
+            if (!_moves.AnyMarked(near))
+            {
+                continue;
+            }
+
+            var check = new MovedNear(near, CheckStep);
             _physics.Tree.Query(check.Box, ref check);
             if (check.Found)
             {

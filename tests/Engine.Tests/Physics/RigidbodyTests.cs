@@ -164,24 +164,29 @@ public class RigidbodyTests
         Assert.True(body.IsSleeping, $"still simulated, turning at {body.AngularVelocity.Length()} rad/s");
     }
 
-    [Fact]
-    public void A_sleeping_body_wakes_when_a_neighbour_edges_into_it_within_its_loose_box()
+    [Theory]
+    [InlineData("a box beside it")]
+    [InlineData("the wide floor under it")]
+    public void A_sleeping_body_wakes_when_a_neighbour_edges_into_it_within_its_loose_box(string neighbour)
     {
         var f = new PhysicsFixture();
-        f.Floor();
+        var floor = f.Floor();
         var body = Body(f, f.Box("crate", new Vector3(0, 0.5f, 0), Vector3.One));
-        var paddle = f.Box("paddle", new Vector3(1.1f, 0.5f, 0), Vector3.One);
+        (Collider mover, Vector3 nudge) = neighbour == "a box beside it"
+            ? (f.Box("paddle", new Vector3(1.12f, 0.5f, 0), Vector3.One), new Vector3(-0.15f, 0, 0))
+            : ((Collider)floor, new Vector3(0, 0.05f, 0));
 
-        // Once moved, the paddle moves inside a loose box, and small moves no longer touch the broadphase.
-        paddle.Transform.Position += new Vector3(0.02f, 0, 0);
+        // Once moved, a collider moves inside a loose box, and small moves no longer touch the broadphase.
+        mover.Transform.Position += new Vector3(0, -0.01f, 0);
         f.Steps(100);
         Assert.True(body.IsSleeping);
 
-        paddle.Transform.Position -= new Vector3(0.15f, 0, 0);
+        Vector3 before = body.Transform.Position;
+        mover.Transform.Position += nudge;
         f.Steps(3);
 
         Assert.False(body.IsSleeping);
-        Assert.True(body.Transform.Position.X < -0.02f, $"not pushed: {body.Transform.Position}");
+        Assert.True(Vector3.Dot(body.Transform.Position - before, Vector3.Normalize(nudge)) > 0.01f, $"not pushed: {body.Transform.Position}");
     }
 
     [Fact]
