@@ -82,6 +82,17 @@ public sealed class DriveSceneTests
         Assert.Equal(1f, run.World.Time.Scale);
     }
 
+    [Theory]
+    [InlineData(DriveMode.Checkpoint, 3, false, "CHECKPOINTS  ·  LEVEL 4")]
+    [InlineData(DriveMode.Parking, 5, false, "PARKING  ·  LEVEL 6")]
+    [InlineData(DriveMode.Checkpoint, 3, true, "DELIVERY 4")]
+    public void The_instruction_card_names_the_level_as_its_menu_did(DriveMode mode, int level, bool trucks, string title)
+    {
+        using var run = new DriveRun(mode, level, bot: false, vehicle: trucks ? 3 : 0, profile: trucks ? Content.Driver.DriverProfile.CreateTrucks : null);
+        run.StepUntil(() => run.World.FindComponent<DriveMission>() is { Panels.Instruction.IsActiveInHierarchy: true }, 5, "the instructions");
+        Assert.Equal(title, run.Mission.Panels!.InstructionTitle.Text);
+    }
+
     [Fact]
     public void A_level_not_finished_in_time_fails_on_the_clock()
     {

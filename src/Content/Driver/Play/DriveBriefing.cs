@@ -6,9 +6,10 @@ namespace Content.Driver.Play;
 /// <summary>The instruction card's title and text for each mode and level.</summary>
 internal static class DriveBriefing
 {
-    /// <summary>The card's title.</summary>
-    public static string Title(DriveMode mode, int level) => mode switch
+    /// <summary>The card's title; the truck game's levels are the deliveries its menu numbers.</summary>
+    public static string Title(DriveMode mode, int level, bool truck = false) => mode switch
     {
+        _ when truck && mode != DriveMode.Free => "DELIVERY " + Number(level + 1),
         DriveMode.Free => "FREE DRIVE",
         DriveMode.Checkpoint => "CHECKPOINTS  ·  LEVEL " + Number(level + 1),
         DriveMode.Radar => "RADAR HUNT  ·  LEVEL " + Number(level + 1),

@@ -84,7 +84,7 @@ public static class DrivePlayScene
         LevelSetup.Goals(scene, plan, car, hud, mission, city);
         Sensor(car, mission, choice.Mode == DriveMode.Parking);
 
-        panels.InstructionTitle.Text = DriveBriefing.Title(choice.Mode, choice.Level);
+        panels.InstructionTitle.Text = DriveBriefing.Title(choice.Mode, choice.Level, truck);
         panels.InstructionText.Text = DriveBriefing.Text(choice.Mode, plan.Goals, (int)plan.Seconds, plan.Parking?.Kind ?? ParkingKind.NoseIn);
         PlayScreenBinder.Bind(screen, panels, hud, mission, carMenu: !truck);
 
