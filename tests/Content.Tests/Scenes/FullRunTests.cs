@@ -55,6 +55,10 @@ public class FullRunTests
         player.WaitForAdsToClear();
         player.Click("Home Button");
         player.WaitFor(() => run.App.World.Scenes.ActiveScene?.Name == "NewMainMenu", 10, "the menu again");
+        // The unclaimed daily reward comes first; the house ad once it is closed.
+        Assert.Null(run.App.World.Find("House Ad Panel"));
+        player.Click("Card/Close", under: "Daily Reward Panel");
+        player.Frames(1);
         Assert.NotNull(run.App.World.Find("House Ad Panel"));
         Assert.Equal(2, run.App.World.Preferences.GetInt(PrefKeys.UnlockLevel));
 

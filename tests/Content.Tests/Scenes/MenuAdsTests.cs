@@ -57,30 +57,45 @@ public class MenuAdsTests
     }
 
     [Fact]
-    public void Home_from_a_mission_the_house_ad_opens_with_the_next_poster_each_time_and_links_to_its_store_page()
+    public void Home_from_a_mission_the_house_ad_opens_after_the_daily_reward_with_the_next_poster_each_time()
     {
         using var run = new ShooterRun();
         run.ToMenu();
         Assert.Null(run.App.World.Find("House Ad Panel"));
 
+        // The daily reward still waits: it comes first, alone, and the house ad follows once it is closed.
         run.App.World.Scenes.Load("NewMainMenu");
         run.Player.Frames(2);
         run.Player.WaitForAdsToClear();
+        Assert.NotNull(run.App.World.Find("Daily Reward Panel"));
+        Assert.Null(run.App.World.Find("House Ad Panel"));
+        run.Player.Seconds(1);
+        Assert.Null(run.App.World.Find("House Ad Panel"));
+        run.Player.Click("Claim Button");
+        run.Player.Click("Card/Close", under: "Daily Reward Panel");
+        run.Player.Frames(1);
         Assert.Equal("menu.house-ad.0", PosterShown(run));
         run.Player.Click("House Ad");
         run.Player.Click("Card/Close", under: "House Ad Panel");
         Assert.Null(run.App.World.Find("House Ad Panel"));
-        run.Player.Click("Card/Close", under: "Daily Reward Panel");
 
         run.Player.Click("More Games Button");
         Assert.Equal("menu.house-ad.1", PosterShown(run));
         run.Player.Click("Get It Button");
+        run.Player.Click("Card/Close", under: "House Ad Panel");
+
+        // With today's reward claimed nothing stands before it.
+        run.App.World.Scenes.Load("NewMainMenu");
+        run.Player.Frames(2);
+        run.Player.WaitForAdsToClear();
+        Assert.Null(run.App.World.Find("Daily Reward Panel"));
+        Assert.Equal("menu.house-ad.2", PosterShown(run));
 
         var opened = (RecordingAddressOpener)run.App.Platform.Opener;
         Assert.Equal(
             new[] { "https://highgroundgames.com/games/night-racer", "https://highgroundgames.com/games/sky-rescue" },
             opened.Opened.Select(u => u.ToString()));
-        Assert.Equal(2, run.App.World.Preferences.GetInt(PrefKeys.Ad));
+        Assert.Equal(3, run.App.World.Preferences.GetInt(PrefKeys.Ad));
     }
 
     private static string? PosterShown(ShooterRun run) => run.App.World.Find("House Ad")?.GetComponent<UiImage>()?.Picture.Name;

@@ -42,8 +42,11 @@ internal static class MenuAdsBuilder
         return offer;
     }
 
-    /// <summary>The house-ad panel: a poster that links to its store page, the next poster each time it opens.</summary>
-    public static SceneObject BuildHouseAd(MenuContext ctx, bool openNow)
+    /// <summary>
+    /// The house-ad panel: a poster that links to its store page, the next poster each time it opens. With
+    /// <paramref name="openSoon"/> it opens by itself as soon as the daily reward is not open.
+    /// </summary>
+    public static SceneObject BuildHouseAd(MenuContext ctx, bool openSoon)
     {
         HouseAdPictures.Register();
         (SceneObject root, UiImage card) = MenuStyle.Modal(ctx.Canvas, "House Ad Panel", "MORE GAMES", new Vector2(1060, 760));
@@ -61,7 +64,12 @@ internal static class MenuAdsBuilder
         ctx.Bind(
             MenuStyle.RoundButton(ctx.MainScreen, "More Games Button", BuiltInPictures.Star, "MORE GAMES", MenuStyle.Calm, new Vector2(0, 0), new Vector2(250, 110), 100),
             () => root.SetActive(true));
-        root.SetActive(openNow);
+        root.SetActive(false);
+        if (openSoon)
+        {
+            ctx.Canvas.AddComponent(new OpenWhenClear { panel = root, waitFor = ctx.DailyPanel });
+        }
+
         return root;
     }
 

@@ -13,7 +13,7 @@ namespace Content.Scenes.Menu;
 /// controller (screens and funnel), the main-menu controller (shop, chapters, levels, mission start), the graphics
 /// settings, the daily reward, the quit confirmation and the ad controls (top banner, an interstitial after the gun
 /// choice, a rewarded video for free coins, the house ad). The splash leads here as "Main Menu"; a mission's home
-/// button returns here as "NewMainMenu", which also opens the house ad.
+/// button returns here as "NewMainMenu", which also opens the house ad (once the daily reward is closed).
 /// </summary>
 public static class ShooterMenuScene
 {
@@ -54,8 +54,8 @@ public static class ShooterMenuScene
         DailyReward daily = DailyRewardPanelBuilder.Build(ctx);
         QuitScript quit = MenuOverlays.BuildQuit(ctx);
 
-        // Home from a mission, the studio's other games are offered once.
-        MenuAdsBuilder.BuildHouseAd(ctx, openNow: scene.Name == ReturnName);
+        // Home from a mission, the studio's other games are offered once, after the daily reward if that is open.
+        MenuAdsBuilder.BuildHouseAd(ctx, openSoon: scene.Name == ReturnName);
         loading.Owner.Transform.SetAsLastSibling();
 
         ctx.Menu.CoinsText = new[] { coins, ctx.CanvasManager.CoinsText1! };
