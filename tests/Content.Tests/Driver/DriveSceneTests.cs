@@ -86,11 +86,26 @@ public sealed class DriveSceneTests
     [InlineData(DriveMode.Checkpoint, 3, false, "CHECKPOINTS  ·  LEVEL 4")]
     [InlineData(DriveMode.Parking, 5, false, "PARKING  ·  LEVEL 6")]
     [InlineData(DriveMode.Checkpoint, 3, true, "DELIVERY 4")]
-    public void The_instruction_card_names_the_level_as_its_menu_did(DriveMode mode, int level, bool trucks, string title)
+    public void The_instruction_card_names_the_level_as_its_menu_did_and_stands_clear_of_the_letterbox(DriveMode mode, int level, bool trucks, string title)
     {
         using var run = new DriveRun(mode, level, bot: false, vehicle: trucks ? 3 : 0, profile: trucks ? Content.Driver.DriverProfile.CreateTrucks : null);
         run.StepUntil(() => run.World.FindComponent<DriveMission>() is { Panels.Instruction.IsActiveInHierarchy: true }, 5, "the instructions");
-        Assert.Equal(title, run.Mission.Panels!.InstructionTitle.Text);
+        DrivePanels panels = run.Mission.Panels!;
+        Assert.Equal(title, panels.InstructionTitle.Text);
+
+        Assert.True(panels.Letterbox.IsActiveInHierarchy);
+        foreach ((int width, int height) in new[] { (1280, 720), (1920, 1080), (1024, 768), (2560, 1080) })
+        {
+            run.App.Platform.SetScreenSize(width, height);
+            run.Step();
+            Engine.Ui.ScreenRect card = UiRect.Of(panels.Instruction.Transform.Find("Card")!.Owner).ScreenRect;
+            Assert.True(card.Y >= 0f && card.X >= 0f && card.X + card.Width <= width, $"{width}x{height}: the card leaves the screen");
+            foreach (Transform bar in panels.Letterbox.Transform.Children)
+            {
+                Engine.Ui.ScreenRect b = UiRect.Of(bar.Owner).ScreenRect;
+                Assert.True(card.Y + card.Height <= b.Y || b.Y + b.Height <= card.Y, $"{width}x{height}: the card overlaps a letterbox bar");
+            }
+        }
     }
 
     [Fact]

@@ -113,6 +113,9 @@ public sealed class DrivePanels
     /// <summary>The black cover that fades out at the hand-over.</summary>
     public SceneObject Fade { get; private set; } = null!;
 
+    // The height of each letterbox bar, in canvas units.
+    private const float LetterboxBar = 110f;
+
     /// <summary>Builds the panels into the scene.</summary>
     public static DrivePanels Build(Scene scene)
     {
@@ -128,13 +131,13 @@ public sealed class DrivePanels
 
     private void BuildInstruction(Scene scene)
     {
-        // A card low on the screen, so the intro flight plays above it.
-        (SceneObject root, SceneObject card) = Screen(scene, "Instruction", 30, "LEVEL", Gold, new Vector2(1200f, 330f), dim: false, cardAnchor: new Vector2(0.5f, 0f), cardOffset: new Vector2(0f, 40f));
+        // A card low on the screen, so the intro flight plays above it, and just above the letterbox's bottom bar.
+        (SceneObject root, SceneObject card) = Screen(scene, "Instruction", 30, "LEVEL", Gold, new Vector2(1200f, 310f), dim: false, cardAnchor: new Vector2(0.5f, 0f), cardOffset: new Vector2(0f, LetterboxBar + 10f));
         InstructionTitle = card.Transform.Find("Title")!.Owner.GetComponent<UiText>()!;
         InstructionTitle.FontSize = 52;
-        InstructionText = Body(card, "Instruction Text", string.Empty, 32, Light);
-        InstructionText.Rect.Stretch(50f, 120f, 50f, 80f);
-        InstructionOk = Button(card, "OK Button", "LET'S GO", Go, new Vector2(0f, 24f), new Vector2(340f, 90f));
+        InstructionText = Body(card, "Instruction Text", string.Empty, 30, Light);
+        InstructionText.Rect.Stretch(50f, 104f, 50f, 82f);
+        InstructionOk = Button(card, "OK Button", "LET'S GO", Go, new Vector2(0f, 18f), new Vector2(340f, 80f));
         Instruction = root;
     }
 
@@ -206,7 +209,7 @@ public sealed class DrivePanels
             bar.RaycastTarget = false;
             bar.Rect.SetAnchors(new Vector2(0f, edge), new Vector2(1f, edge));
             bar.Rect.Pivot = new Vector2(0.5f, edge);
-            bar.Rect.SizeDelta = new Vector2(0f, 110f);
+            bar.Rect.SizeDelta = new Vector2(0f, LetterboxBar);
         }
 
         var go = new SceneObject("Go", root);
