@@ -103,7 +103,7 @@ internal sealed class GroundBake : IDisposable
         Raylib.SetShaderValue(_shader, _area, new Vector4(a.X, a.Y, side, size), ShaderUniformDataType.Vec4);
         Raylib.SetShaderValue(_shader, _shadow, new Vector3(shadows?.Size ?? 1, bias, shadows != null ? 1f : 0f), ShaderUniformDataType.Vec3);
         Raylib.SetShaderValueMatrix(_shader, _staticLight, staticLookup);
-        Raylib.SetShaderValueTexture(_shader, _occlusion, new Texture2D { Id = occlusion.TextureId, Width = 256, Height = 256, Mipmaps = 1 });
+        Raylib.SetShaderValueTexture(_shader, _occlusion, new Texture2D { Id = occlusion.TextureId, Width = GroundOcclusion.Size, Height = GroundOcclusion.Size, Mipmaps = 1 });
         if (shadows != null)
         {
             Raylib.SetShaderValueTexture(_shader, _staticShadow, new Texture2D { Id = shadows.DepthTextureId, Width = shadows.Size, Height = shadows.Size, Mipmaps = 1 });

@@ -12,9 +12,15 @@ namespace Desktop.Rendering;
 /// </summary>
 internal sealed unsafe class GroundOcclusion : IDisposable
 {
-    private const int Size = 256;
+    /// <summary>The map's side in texels.</summary>
+    public const int Size = 400;
+
     private const float Margin = 4f;
-    private const float MaxSide = 260f;
+
+    // Wide enough for the whole of City Driver's city (its buildings span some 340 m): beyond the map the ground took the
+    // edge texels stretched out into stripes.
+    private const float MaxSide = 400f;
+    private const int EdgeFade = Size * 3 / 32;
     private const float Strength = 0.7f;
     private const float BlurMetres = 1.4f;
 
@@ -74,7 +80,7 @@ internal sealed unsafe class GroundOcclusion : IDisposable
             // The wear fades out towards the map's edges, so the ground outside does not change at a line.
             int x = i % Size;
             int z = i / Size;
-            float edge = Math.Clamp(Math.Min(Math.Min(x, z), Math.Min(Size - 1 - x, Size - 1 - z)) / 24f, 0f, 1f);
+            float edge = Math.Clamp(Math.Min(Math.Min(x, z), Math.Min(Size - 1 - x, Size - 1 - z)) / (float)EdgeFade, 0f, 1f);
             _pixels[i * 2] = (byte)Math.Clamp((int)((1f - (Strength * MathF.Min(1f, _cover[i]))) * 255f), 0, 255);
             _pixels[(i * 2) + 1] = (byte)Math.Clamp((int)(128f + ((_wear[i] - 128f) * edge * edge * (3f - (2f * edge)))), 0, 255);
         }
@@ -191,14 +197,16 @@ internal sealed unsafe class GroundOcclusion : IDisposable
     private static byte[] Wear()
     {
         var random = new Random(77);
-        float[] coarse = Lattice(random, 24);
-        float[] fine = Lattice(random, 72);
+        const int coarseCells = Size * 3 / 32;
+        const int fineCells = Size * 9 / 32;
+        float[] coarse = Lattice(random, coarseCells);
+        float[] fine = Lattice(random, fineCells);
         byte[] wear = new byte[Size * Size];
         for (int y = 0; y < Size; y++)
         {
             for (int x = 0; x < Size; x++)
             {
-                float v = (0.65f * Smooth(coarse, 24, x, y)) + (0.35f * Smooth(fine, 72, x, y));
+                float v = (0.65f * Smooth(coarse, coarseCells, x, y)) + (0.35f * Smooth(fine, fineCells, x, y));
                 wear[(y * Size) + x] = (byte)Math.Clamp((int)(v * 255f), 0, 255);
             }
         }

@@ -147,6 +147,15 @@ internal static class ShaderSources
             return mix(row.x, row.y, f.y);
         }
 
+        // The baked ground; beyond its square (far backdrop ground) open sky, sun and no wear, not its edge texels
+        // stretched out into stripes.
+        vec4 groundAt(vec2 xz)
+        {
+            vec2 uv = (xz - groundArea.xy) * groundArea.zw;
+            if (uv.x < 0.0 || uv.x > 1.0 || uv.y < 0.0 || uv.y > 1.0) return vec4(1.0, 1.0, 0.5, 1.0);
+            return texture(groundMap, uv);
+        }
+
         // Highlights roll off towards white instead of clipping; the lower three quarters are left as they are. The
         // grade (saturation, contrast, gain and lift) folds into one colour matrix and offset.
         vec3 graded(vec3 rgb)
@@ -184,7 +193,7 @@ internal static class ShaderSources
             float open = 1.0;
         #if defined(GROUND)
             // Floors at ground level: the baked map holds their sunlight, sky and wear.
-            vec4 ground = texture(groundMap, (worldPos.xz - groundArea.xy) * groundArea.zw);
+            vec4 ground = groundAt(worldPos.xz);
         #ifdef GROUND_SUN
             lit = ground.r;
         #endif
@@ -194,7 +203,7 @@ internal static class ShaderSources
         #elif defined(GROUND_MAP)
             // Near the ground: walls darken towards their foot and pick up its wear; surfaces facing up only at ground
             // level, not on roofs and crates.
-            vec4 ground = texture(groundMap, (worldPos.xz - groundArea.xy) * groundArea.zw);
+            vec4 ground = groundAt(worldPos.xz);
             float rise = clamp(worldPos.y * (n.y > 0.7 ? 4.0 : 0.4), 0.0, 1.0);
             open = mix(ground.g, 1.0, rise);
             surface *= 1.0 + groundVariation * (ground.b * 2.0 - 1.0) * (1.0 - rise) * vec3(1.0, 0.9, 0.75);

@@ -14,7 +14,9 @@ internal sealed class ShadowPasses : IDisposable
     public const int MovingSize = 768;
 
     private const float StaticMargin = 4f;
-    private const float StaticMaxHalf = 160f;
+
+    // City Driver's city is some 340 m across, near 490 m along the diagonal the sun may see it by.
+    private const float StaticMaxHalf = 250f;
 
     private readonly Log _log;
     private readonly DepthProgram _sceneryDepth = new(ShaderSources.DepthSceneryVertex);
