@@ -57,8 +57,11 @@ internal sealed class GlowSprites : IDisposable
         Count++;
     }
 
-    /// <summary>Draws the halos over the lit scene, tested against its depth but not writing to it.</summary>
-    public void Draw(CameraView camera, in ViewVolume volume, float near, float far, float strength)
+    /// <summary>
+    /// Draws the halos over the lit scene, tested against its depth but not writing to it; a light one of
+    /// <paramref name="blockers"/> hides from the eye gets none.
+    /// </summary>
+    public void Draw(CameraView camera, in ViewVolume volume, float near, float far, float strength, HaloBlockers blockers)
     {
         if (Count == 0 || strength <= 0f)
         {
@@ -92,6 +95,11 @@ internal sealed class GlowSprites : IDisposable
             Vector3 toEye = eye - centre;
             float distance = toEye.Length();
             Vector3 at = distance > 1e-3f ? centre + (toEye * (MathF.Min(s.W * 1.2f, distance * 0.5f) / distance)) : centre;
+            if (blockers.Hides(eye, at))
+            {
+                continue;
+            }
+
             // Halos right in front of the eye (the gun's sight, its own flash) would wash over the screen: they fade out.
             Engine.Rendering.Color c = _colours[i];
             float closeness = Math.Clamp(distance / NearFade, 0f, 1f);

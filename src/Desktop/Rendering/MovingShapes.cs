@@ -27,6 +27,9 @@ internal sealed class MovingShapes
 
     public int Drawn { get; private set; }
 
+    /// <summary>This frame's solid boxes in view, which hide the lamps behind them from the bloom.</summary>
+    public HaloBlockers Blockers { get; } = new();
+
     public int Culled { get; private set; }
 
     public ReadOnlySpan<ShapeInstance> Opaque(int kind) => _opaque[kind].Span;
@@ -58,6 +61,7 @@ internal sealed class MovingShapes
         Drawn = 0;
         Culled = 0;
         _casterCount = 0;
+        Blockers.Clear();
         for (int i = 0; i < moving.Count; i++)
         {
             Add(moving[i], view, eye, shadowCentre, shadowReach);
@@ -114,6 +118,10 @@ internal sealed class MovingShapes
             if (r.Emissive)
             {
                 _glows?.Add(centre, radius, r.Color);
+            }
+            else if (_glows != null && r.Shape == PrimitiveShape.Box && !seeThrough)
+            {
+                Blockers.Add(Matrix4x4.CreateScale(r.Size) * placement, centre, radius);
             }
         }
         else

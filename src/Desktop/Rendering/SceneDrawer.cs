@@ -207,7 +207,7 @@ internal sealed class SceneDrawer : IDisposable
                 _glows.Add(statics[i].Centre, statics[i].Radius, statics[i].Colour);
             }
 
-            _glows.Draw(camera, volume, near, far, settings.BloomStrength);
+            _glows.Draw(camera, volume, near, far, settings.BloomStrength, _moving.Blockers);
             DrawCalls += _glows.Count > 0 ? 1 : 0;
         }
 
