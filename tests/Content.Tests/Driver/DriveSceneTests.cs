@@ -108,6 +108,36 @@ public sealed class DriveSceneTests
         }
     }
 
+    [Theory]
+    [InlineData(DriveMode.Radar, 3, false, "RADAR HUNT  ·  LEVEL 4")]
+    [InlineData(DriveMode.Checkpoint, 3, true, "DELIVERY 4")]
+    public void Well_driven_tells_the_level_its_time_and_the_coins_paid_between_its_title_and_its_buttons(DriveMode mode, int level, bool trucks, string title)
+    {
+        using var run = new DriveRun(mode, level, bot: false, vehicle: trucks ? 3 : 0, profile: trucks ? Content.Driver.DriverProfile.CreateTrucks : null);
+        run.World.Preferences.SetInt(PrefKeys.TotalCoins, 1500);
+        run.StartDriving();
+        run.Step(150);
+        int driven = (int)Math.Round(run.Mission.Seconds - run.Mission.SecondsLeft);
+        run.Mission.Complete("done");
+        DrivePanels panels = run.Mission.Panels!;
+        panels.Continue.Click();
+        run.Step();
+
+        Assert.True(panels.CompletePart2.IsActiveInHierarchy);
+        int reward = run.Mission.Reward;
+        Assert.True(reward > 0);
+        string total = (1500 + reward).ToString("N0", System.Globalization.CultureInfo.InvariantCulture);
+        Assert.Equal($"{title}\nDriven in {driven} s\n+{reward} coins  ·  {total} coins in all", panels.CompleteSummary.Text);
+
+        Engine.Ui.ScreenRect summary = panels.CompleteSummary.Rect.ScreenRect;
+        Engine.Ui.ScreenRect card = UiRect.Of(panels.CompleteSummary.Owner.Transform.Parent!.Owner).ScreenRect;
+        Assert.True(summary.Y - card.Y > 60f, "the summary sits below the title");
+        foreach (UiButton button in new[] { panels.CompleteRestart, panels.CompleteHome, panels.Next })
+        {
+            Assert.True(summary.Y + summary.Height <= button.Rect.ScreenRect.Y, $"the summary sits above {button.Owner.Name}");
+        }
+    }
+
     [Fact]
     public void A_level_not_finished_in_time_fails_on_the_clock()
     {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Storage;
@@ -93,10 +94,19 @@ public sealed class DriveMission : Component, IStateHashContributor
         {
             Panels.CoinsEarned.Text = "+" + Reward.ToString(System.Globalization.CultureInfo.InvariantCulture);
             Panels.CompleteDetail.Text = detail;
+            Panels.CompleteSummary.Text = Summary(Panels.InstructionTitle.Text, prefs.GetInt(PrefKeys.TotalCoins));
             Panels.CompletePart1.SetActive(true);
         }
 
         Log.Info($"City Driver: {Mode} level {Level} completed, {Reward} coins paid.");
+    }
+
+    /// <summary>The complete panel's second step: the level as its card named it, the time driven and the coins.</summary>
+    private string Summary(string level, int total)
+    {
+        CultureInfo c = CultureInfo.InvariantCulture;
+        int driven = (int)Math.Round(Seconds - _left);
+        return level + "\nDriven in " + driven.ToString(c) + " s\n+" + Reward.ToString(c) + " coins  ·  " + total.ToString("N0", c) + " coins in all";
     }
 
     /// <summary>

@@ -68,6 +68,9 @@ public sealed class DrivePanels
     /// <inheritdoc cref="CompletePart1"/>
     public UiButton Continue { get; private set; } = null!;
 
+    /// <summary>The second step's account of the run: the level, its time, the coins paid and the new total.</summary>
+    public UiText CompleteSummary { get; private set; } = null!;
+
     /// <summary>The second step of the complete panel: next, restart, home.</summary>
     public SceneObject CompletePart2 { get; private set; } = null!;
 
@@ -170,7 +173,9 @@ public sealed class DrivePanels
         Continue = Button(card1, "Continue Button", "CONTINUE", Go, new Vector2(0f, 40f), new Vector2(400f, 100f));
         CompletePart1 = part1;
 
-        (SceneObject part2, SceneObject card2) = Screen(scene, "Complete Part 2", 32, "WELL DRIVEN!", Gold, new Vector2(1000f, 420f));
+        (SceneObject part2, SceneObject card2) = Screen(scene, "Complete Part 2", 32, "WELL DRIVEN!", Gold, new Vector2(1000f, 460f));
+        CompleteSummary = Body(card2, "Summary", string.Empty, 34, Light);
+        CompleteSummary.Rect.Stretch(60f, 175f, 60f, 105f);
         CompleteRestart = Button(card2, "Restart Button", "RESTART", Light, new Vector2(-320f, 60f));
         CompleteHome = Button(card2, "Home Button", "HOME", Light, new Vector2(0f, 60f));
         Next = Button(card2, "Next Button", "NEXT LEVEL", Go, new Vector2(320f, 60f));
