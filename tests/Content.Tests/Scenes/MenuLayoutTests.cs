@@ -117,6 +117,42 @@ public sealed class MenuLayoutTests
     private static string LockText(ShooterRun run, string chapter)
         => run.App.World.Find(chapter)!.Transform.Find("Lock/Lock Text")!.Owner.GetComponent<UiText>()!.Text;
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(640, 360)]
+    [InlineData(1024, 768)]
+    [InlineData(2560, 1080)]
+    public void The_unlock_dialog_keeps_its_note_and_buttons_inside_its_card_at_each_window_size(int width, int height)
+    {
+        using var run = new ShooterRun();
+        run.App.Platform.SetScreenSize(width, height);
+        run.ToMenu();
+        run.Player.Click("Play Button");
+        run.Player.Click("Gun Button 1");
+        run.Player.Frames(1);
+
+        // A fresh install cannot pay for the rifle, so the card carries its fullest content: the note and GET COINS.
+        SceneObject card = run.App.World.Find("Purchase Confirmation")!.Transform.Find("Card")!.Owner;
+        ScreenRect box = UiRect.Of(card).ScreenRect;
+        Assert.True(Inside(box, new ScreenRect(0, 0, width, height)), $"the card {box} leaves the {width}x{height} screen");
+        string[] parts = { "Question", "Not Enough Coins/Note", "Not Enough Coins/Get Coins Button", "Yes Button", "No Button" };
+        ScreenRect[] rects = new ScreenRect[parts.Length];
+        for (int i = 0; i < parts.Length; i++)
+        {
+            SceneObject shown = card.Transform.Find(parts[i])!.Owner;
+            Assert.True(shown.IsActiveInHierarchy, parts[i] + " should show");
+            rects[i] = UiRect.Of(shown).ScreenRect;
+            Assert.True(Inside(rects[i], box), $"{parts[i]} {rects[i]} is not inside the card {box} at {width}x{height}");
+            for (int j = 0; j < i; j++)
+            {
+                Assert.False(Overlap(rects[i], rects[j]), $"{parts[i]} {rects[i]} overlaps {parts[j]} {rects[j]}");
+            }
+        }
+    }
+
+    private static bool Inside(ScreenRect inner, ScreenRect outer)
+        => inner.X >= outer.X && inner.Y >= outer.Y && inner.X + inner.Width <= outer.X + outer.Width && inner.Y + inner.Height <= outer.Y + outer.Height;
+
     private static bool Overlap(ScreenRect a, ScreenRect b)
         => a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
 }

@@ -16,14 +16,16 @@ internal static class MenuOverlays
 {
     public static void BuildPurchase(MenuContext ctx)
     {
-        (SceneObject root, UiImage card) = MenuStyle.Modal(ctx.Canvas, "Purchase Confirmation", "UNLOCK WEAPON", new Vector2(900, 520));
+        (SceneObject root, UiImage card) = MenuStyle.Modal(ctx.Canvas, "Purchase Confirmation", "UNLOCK WEAPON", new Vector2(900, 640));
         UiImage coin = CoinPicture.Image(card.Owner, Color.White);
         coin.Rect.Place(new Vector2(0.5f, 1), new Vector2(110, 110), new Vector2(0, -80));
         UiText question = MenuStyle.Label(card.Owner, "Question", string.Empty, 40);
-        question.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(800, 110), new Vector2(0, 10));
+        question.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(800, 110), new Vector2(0, 60));
         question.Wrap = true;
 
-        SceneObject note = MenuStyle.Group(card.Owner, "Not Enough Coins", new Vector2(0.5f, 0), new Vector2(800, 60), new Vector2(0, 160));
+        // Short of coins, the note and GET COINS stand between the question and YES/NO; the card is tall enough for
+        // both, so nothing hangs over its edge.
+        SceneObject note = MenuStyle.Group(card.Owner, "Not Enough Coins", new Vector2(0.5f, 0), new Vector2(800, 60), new Vector2(0, 265));
         MenuStyle.Label(note, "Note", "NOT ENOUGH COINS", 32, TextAlignment.MiddleCenter, MenuStyle.Stop).Rect.Stretch();
 
         UiButton yes = MenuStyle.BigButton(card.Owner, "Yes Button", "YES", MenuStyle.Go, new Vector2(0.5f, 0), new Vector2(280, 110), new Vector2(-160, 40), BuiltInPictures.Check, 44);
@@ -32,7 +34,7 @@ internal static class MenuOverlays
         ctx.Bind(no, () => root.SetActive(false));
         UiButton getCoins = MenuStyle.BigButton(card.Owner, "Get Coins Button", "GET COINS", MenuStyle.Calm, new Vector2(0.5f, 0), new Vector2(280, 70), new Vector2(0, -60), BuiltInPictures.Video, 30);
         getCoins.Owner.Transform.SetParent(note.Transform, keepWorldPlacement: false);
-        getCoins.Rect.Place(new Vector2(0.5f, 0), new Vector2(300, 70), new Vector2(0, -210));
+        getCoins.Rect.Place(new Vector2(0.5f, 0), new Vector2(300, 70), new Vector2(0, -90));
         ctx.Bind(getCoins, () => root.SetActive(false), () => ctx.FreeCoinsPanel.SetActive(true));
         card.Owner.AddComponent(new ShowWhileUnusable { button = yes, note = note });
 
