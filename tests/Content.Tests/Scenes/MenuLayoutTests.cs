@@ -118,24 +118,30 @@ public sealed class MenuLayoutTests
         => run.App.World.Find(chapter)!.Transform.Find("Lock/Lock Text")!.Owner.GetComponent<UiText>()!.Text;
 
     [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(640, 360)]
-    [InlineData(1024, 768)]
-    [InlineData(2560, 1080)]
-    public void The_unlock_dialog_keeps_its_note_and_buttons_inside_its_card_at_each_window_size(int width, int height)
+    [InlineData(1280, 720, 0)]
+    [InlineData(640, 360, 0)]
+    [InlineData(1024, 768, 0)]
+    [InlineData(2560, 1080, 0)]
+    [InlineData(1280, 720, 3000)]
+    public void The_unlock_dialog_keeps_its_note_and_buttons_inside_its_card_at_each_window_size(int width, int height, int coins)
     {
         using var run = new ShooterRun();
         run.App.Platform.SetScreenSize(width, height);
         run.ToMenu();
+        run.App.World.Preferences.SetInt(PrefKeys.TotalCoins, coins);
         run.Player.Click("Play Button");
         run.Player.Click("Gun Button 1");
-        run.Player.Frames(1);
+        run.Player.Frames(2);
 
-        // A fresh install cannot pay for the rifle, so the card carries its fullest content: the note and GET COINS.
+        // Short of coins for the rifle, the card carries its fullest content: the note and GET COINS.
+        bool short_ = coins < 2500;
         SceneObject card = run.App.World.Find("Purchase Confirmation")!.Transform.Find("Card")!.Owner;
         ScreenRect box = UiRect.Of(card).ScreenRect;
         Assert.True(Inside(box, new ScreenRect(0, 0, width, height)), $"the card {box} leaves the {width}x{height} screen");
-        string[] parts = { "Question", "Not Enough Coins/Note", "Not Enough Coins/Get Coins Button", "Yes Button", "No Button" };
+        Assert.Equal(short_, card.Transform.Find("Not Enough Coins")!.Owner.IsActiveSelf);
+        string[] parts = short_
+            ? new[] { "Question", "Not Enough Coins/Note", "Not Enough Coins/Get Coins Button", "Yes Button", "No Button" }
+            : new[] { "Question", "Yes Button", "No Button" };
         ScreenRect[] rects = new ScreenRect[parts.Length];
         for (int i = 0; i < parts.Length; i++)
         {
@@ -148,6 +154,10 @@ public sealed class MenuLayoutTests
                 Assert.False(Overlap(rects[i], rects[j]), $"{parts[i]} {rects[i]} overlaps {parts[j]} {rects[j]}");
             }
         }
+
+        // Without the note no empty band is left for it: the question is less than a button's height above YES/NO.
+        ScreenRect question = rects[0], yes = rects[parts.Length - 2];
+        Assert.True(short_ || yes.Y - (question.Y + question.Height) < yes.Height, $"a gap of {yes.Y - question.Y - question.Height} between the question {question} and YES {yes}");
     }
 
     private static bool Inside(ScreenRect inner, ScreenRect outer)

@@ -20,11 +20,11 @@ internal static class MenuOverlays
         UiImage coin = CoinPicture.Image(card.Owner, Color.White);
         coin.Rect.Place(new Vector2(0.5f, 1), new Vector2(110, 110), new Vector2(0, -80));
         UiText question = MenuStyle.Label(card.Owner, "Question", string.Empty, 40);
-        question.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(800, 110), new Vector2(0, 60));
+        question.Rect.Place(new Vector2(0.5f, 1), new Vector2(800, 110), new Vector2(0, -205));
         question.Wrap = true;
 
-        // Short of coins, the note and GET COINS stand between the question and YES/NO; the card is tall enough for
-        // both, so nothing hangs over its edge.
+        // Short of coins, the note and GET COINS stand between the question and YES/NO: the card is made for them and
+        // is shorter while they are hidden.
         SceneObject note = MenuStyle.Group(card.Owner, "Not Enough Coins", new Vector2(0.5f, 0), new Vector2(800, 60), new Vector2(0, 265));
         MenuStyle.Label(note, "Note", "NOT ENOUGH COINS", 32, TextAlignment.MiddleCenter, MenuStyle.Stop).Rect.Stretch();
 
@@ -36,7 +36,7 @@ internal static class MenuOverlays
         getCoins.Owner.Transform.SetParent(note.Transform, keepWorldPlacement: false);
         getCoins.Rect.Place(new Vector2(0.5f, 0), new Vector2(300, 70), new Vector2(0, -90));
         ctx.Bind(getCoins, () => root.SetActive(false), () => ctx.FreeCoinsPanel.SetActive(true));
-        card.Owner.AddComponent(new ShowWhileUnusable { button = yes, note = note });
+        card.Owner.AddComponent(new ShowWhileUnusable { button = yes, note = note, grow = card.Rect, growBy = 120 });
 
         ctx.Menu.PurchaseGunConfirmation = root;
         ctx.Menu.PurchaseGunConfirmText = question;
