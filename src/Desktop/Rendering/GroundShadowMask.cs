@@ -42,7 +42,7 @@ internal sealed class GroundShadowMask : IDisposable
     private readonly Shader _shader;
     private readonly int _lightDir;
     private readonly int _area;
-    private readonly RenderTexture2D _target;
+    private RenderTexture2D _target;
 
     public GroundShadowMask()
     {
@@ -50,7 +50,8 @@ internal sealed class GroundShadowMask : IDisposable
         _lightDir = Raylib.GetShaderLocation(_shader, "lightDir");
         _area = Raylib.GetShaderLocation(_shader, "area");
         _target = Raylib.LoadRenderTexture(Size, Size);
-        Raylib.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
+        Raylib.GenTextureMipmaps(ref _target.Texture);
+        Raylib.SetTextureFilter(_target.Texture, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(_target.Texture, TextureWrap.Clamp);
     }
 
@@ -63,11 +64,12 @@ internal sealed class GroundShadowMask : IDisposable
 
     /// <summary>
     /// Draws the casters' flattened shadows into the square of half side <paramref name="half"/> around
-    /// <paramref name="centre"/>, moved in whole texels so the shadows do not shimmer; returns the draw calls made.
+    /// <paramref name="centre"/>, moved in whole texels of its half-size copy (which floors read) so the shadows
+    /// do not shimmer; returns the draw calls made.
     /// </summary>
     public int Draw(MovingShapes moving, GpuMesh[] units, Vector3 lightDirection, Vector3 centre, float half)
     {
-        float texel = half * 2f / Size;
+        float texel = half * 4f / Size;
         float x = MathF.Round(centre.X / texel) * texel;
         float z = MathF.Round(centre.Z / texel) * texel;
         Area = new Vector4(x - half, z - half, 1f / (half * 2f), 1f / (half * 2f));
@@ -94,6 +96,7 @@ internal sealed class GroundShadowMask : IDisposable
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableColorBlend();
         Raylib.EndTextureMode();
+        Raylib.GenTextureMipmaps(ref _target.Texture);
         return calls;
     }
 

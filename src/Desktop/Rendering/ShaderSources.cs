@@ -212,10 +212,12 @@ internal static class ShaderSources
             lit = litIn(staticShadow, staticCoord, shadowSize.x, shadowBias.x);
         #endif
         #if defined(MOVING_SHADOW) && defined(GROUND)
-            // On the ground, moving shadows come flattened in a mask drawn from above: one filtered look-up.
+            // On the ground, moving shadows come flattened in a mask drawn from above. Its half-size copy read
+            // filtered blurs the edges over some four texels: no texel steps along a slanted edge, and a pole's
+            // thin shadow a faint line instead of dots, for the price of one look-up.
             vec2 muv = (worldPos.xz - maskArea.xy) * maskArea.zw;
             float inside = step(0.0, muv.x) * step(muv.x, 1.0) * step(0.0, muv.y) * step(muv.y, 1.0);
-            lit = min(lit, mix(1.0, texture(movingMask, muv).r, inside));
+            lit = min(lit, mix(1.0, textureLod(movingMask, muv, 1.0).r, inside));
         #elif defined(MOVING_SHADOW)
             lit = min(lit, litIn(movingShadow, movingCoord, shadowSize.y, shadowBias.y));
         #endif
