@@ -1,5 +1,4 @@
 using Engine.Core;
-using Engine.Input;
 using Engine.Scenes;
 using Game.Mission;
 
@@ -10,37 +9,15 @@ namespace Content.Bot;
 /// time a mission scene (one with a mission controller) becomes active a bot joins that scene, so it goes when the
 /// mission's scene goes.
 /// </summary>
-public sealed class MissionBotInstaller
+public sealed class MissionBotInstaller : BotInstaller<Level_Manager, MissionBot>
 {
     /// <summary>Name of the object the bot lives on.</summary>
     public const string ObjectName = "Mission Bot";
 
-    private readonly World _world;
-    private readonly bool _quitWhenOver;
-    private readonly BotPlayStyle _style;
-
     private MissionBotInstaller(World world, bool quitWhenOver, BotPlayStyle style)
+        : base(world, ObjectName, quitWhenOver, style)
     {
-        _world = world;
-        _quitWhenOver = quitWhenOver;
-        _style = style;
-        Script = new ScriptedInputSource();
-        Controls = new BotInput(Script);
     }
-
-    /// <summary>The input the bot plays.</summary>
-    public ScriptedInputSource Script { get; }
-
-    /// <summary>The bot's hands on that input.</summary>
-    public BotInput Controls { get; }
-
-    /// <summary>The bot of the current mission, or null between missions.</summary>
-    public MissionBot? Bot { get; private set; }
-
-    /// <summary>How the last mission the bot played stands.</summary>
-    public BotOutcome Outcome => Bot?.Outcome ?? _lastOutcome;
-
-    private BotOutcome _lastOutcome;
 
     /// <summary>
     /// Installs the bot in <paramref name="world"/>: its input replaces the world's input source, and a bot is added to
@@ -51,36 +28,16 @@ public sealed class MissionBotInstaller
     {
         ArgumentNullException.ThrowIfNull(world);
         var installer = new MissionBotInstaller(world, quitWhenOver, style);
-        world.Input().Source = installer.Script;
-        world.Scenes.SceneActivated += installer.OnSceneActivated;
-        installer.JoinMission();
+        installer.Install();
         return installer;
     }
 
-    private void OnSceneActivated(Scene scene) => JoinMission();
+    /// <inheritdoc/>
+    protected override MissionBot NewBot() => new() { input = Controls, quitWhenOver = QuitWhenOver, style = Style };
 
-    private void JoinMission()
-    {
-        if (Bot is { IsDestroyed: false })
-        {
-            return;
-        }
+    /// <inheritdoc/>
+    protected override BotOutcome OutcomeOf(MissionBot bot) => bot.Outcome;
 
-        if (Bot != null)
-        {
-            _lastOutcome = Bot.Outcome;
-        }
-
-        Level_Manager? mission = _world.FindComponent<Level_Manager>(includeInactive: true);
-        Scene? scene = mission?.Owner.Scene;
-        if (scene == null)
-        {
-            Bot = null;
-            return;
-        }
-
-        SceneObject holder = _world.Add(new SceneObject(ObjectName), scene);
-        Bot = holder.AddComponent(new MissionBot { input = Controls, quitWhenOver = _quitWhenOver, style = _style });
-        _world.Log.Info($"Bot: playing the mission in scene '{scene.Name}'.");
-    }
+    /// <inheritdoc/>
+    protected override string JoinedLine(Scene scene) => $"Bot: playing the mission in scene '{scene.Name}'.";
 }
