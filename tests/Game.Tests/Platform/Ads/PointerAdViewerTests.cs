@@ -1,7 +1,5 @@
 using System.Numerics;
-using Engine.Core;
 using Engine.Input;
-using Engine.Rendering;
 using Engine.Ui;
 using Game.Platform.Ads;
 using Game.Platform.Consent;
@@ -26,17 +24,10 @@ public class PointerAdViewerTests
     [InlineData(OnScreen.Banner, false)]
     public void A_click_goes_to_what_the_ads_put_in_front_and_reaches_the_game_only_when_nothing_is(OnScreen onScreen, bool uiClicked)
     {
-        using var f = new GameFixture();
-        var input = new ScriptedInputSource();
-        f.World.Input().Source = input;
-        int uiClicks = 0;
-        Canvas canvas = UiFactory.Canvas("Menu");
-        UiImage backdrop = UiFactory.Panel(canvas.Owner, "Play", Color.White);
-        backdrop.Owner.AddComponent(new UiButton()).OnClick.Add(() => uiClicks++);
-        f.World.Add(canvas.Owner);
-
-        AdNetwork network = AdNetwork.For(f.World);
-        network.DeliverEventsOnMainThread = true;
+        using var menu = new MenuBehindAds();
+        GameFixture f = menu.Fixture;
+        ScriptedInputSource input = menu.Input;
+        AdNetwork network = menu.Network;
         PointerAdViewer.Install(f.World);
         AdScreen screen = network.Screen;
         int w = screen.Width;
@@ -76,7 +67,7 @@ public class PointerAdViewerTests
         input.Release(MouseButton.Left);
         f.Frames(3);
 
-        Assert.Equal(uiClicked ? 1 : 0, uiClicks);
+        Assert.Equal(uiClicked ? 1 : 0, menu.MenuClicks);
         Assert.Null(screen.FullScreen);
         Assert.Null(screen.Dialog);
         Assert.Equal(onScreen is OnScreen.ConsentDialog or OnScreen.Banner, adAnswered);

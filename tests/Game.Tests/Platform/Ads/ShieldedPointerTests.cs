@@ -1,8 +1,5 @@
 using System.Numerics;
-using Engine.Core;
 using Engine.Input;
-using Engine.Rendering;
-using Engine.Ui;
 using Game.Platform.Ads;
 using Game.Tests.Fixtures;
 
@@ -13,17 +10,10 @@ public class ShieldedPointerTests
     [Fact]
     public void A_full_screen_ad_left_up_by_a_scripted_viewer_still_keeps_clicks_from_the_game()
     {
-        using var f = new GameFixture();
-        var input = new ScriptedInputSource();
-        f.World.Input().Source = input;
-        int uiClicks = 0;
-        Canvas canvas = UiFactory.Canvas("Menu");
-        UiImage backdrop = UiFactory.Panel(canvas.Owner, "Play", Color.White);
-        backdrop.Owner.AddComponent(new UiButton()).OnClick.Add(() => uiClicks++);
-        f.World.Add(canvas.Owner);
-
-        AdNetwork network = AdNetwork.For(f.World);
-        network.DeliverEventsOnMainThread = true;
+        using var menu = new MenuBehindAds();
+        GameFixture f = menu.Fixture;
+        ScriptedInputSource input = menu.Input;
+        AdNetwork network = menu.Network;
         network.Screen.Viewer = new ScriptedAdViewer(FullScreenChoice.Leave);
         ShieldedPointer.Install(f.World);
         network.LoadInterstitial(SampleUnitIds.Interstitial, new AdQuery(), (ad, _) => ad!.Show());
@@ -33,7 +23,7 @@ public class ShieldedPointerTests
         input.Click(MouseButton.Left, new Vector2(network.Screen.Width / 2f, network.Screen.Height / 2f));
         f.Frames(3);
 
-        Assert.Equal(0, uiClicks);
+        Assert.Equal(0, menu.MenuClicks);
         Assert.NotNull(network.Screen.FullScreen);
     }
 }
